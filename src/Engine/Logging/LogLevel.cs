@@ -1,0 +1,3 @@
+namespace Pawsville.Engine.Logging;
+
+public enum LogLevel { Info, Warning, Error }
