@@ -1,0 +1,78 @@
+using Pawsville.Engine.Core;
+using Pawsville.Engine.Logging;
+using Pawsville.Engine.Routines;
+using Pawsville.Engine.Scenes;
+using Pawsville.Engine.Storage;
+using Pawsville.Engine.Threading;
+using Pawsville.Engine.Timing;
+
+namespace Pawsville.Engine;
+
+/// <summary>
+/// One engine instance: every object, scene, routine, clock and service of a running game.
+/// The host creates it and calls <see cref="RunFrame"/> once a frame. Nothing here is static, so
+/// several engines can run side by side in tests.
+/// </summary>
+public sealed partial class GameEngine : IDisposable
+{
+    private readonly List<EngineModule> _modules = new();
+    private readonly List<SceneObject> _destroyQueue = new();
+    private readonly List<Component> _componentDestroyQueue = new();
+    private float _physicsAccumulator;
+    private bool _shutDown;
+
+    /// <summary>The most physics steps one frame may run (enough for the longest clamped frame).</summary>
+    public const int MaxPhysicsStepsPerFrame = 20;
+
+    public GameEngine(EngineOptions? options = null)
+    {
+        options ??= new EngineOptions();
+        Log = options.Log ?? new EngineLog();
+        Store = options.Store ?? new MemoryStore();
+        Clock = options.Clock ?? new SystemDateClock();
+        DataFolder = options.DataFolder;
+        Random = options.RandomSeed is { } seed ? new Random(seed) : new Random();
+        Time = new EngineTime();
+        Lifecycle = new Lifecycle(this);
+        Routines = new RoutineScheduler(this);
+        Scenes = new SceneManager(this);
+        Dispatcher = new MainThreadDispatcher(e => Log.Error($"Exception in dispatched work: {e}"));
+        _onUpdateError = (c, e) => Lifecycle.ReportError(c, "per-frame step", e);
+        _onLateError = (c, e) => Lifecycle.ReportError(c, "after-frame step", e);
+        _onPhysicsError = (c, e) => Lifecycle.ReportError(c, "physics step", e);
+    }
+
+    public EngineLog Log { get; }
+    public IStore Store { get; }
+    public IDateClock Clock { get; set; }
+    public EngineTime Time { get; }
+    public RoutineScheduler Routines { get; }
+    public SceneManager Scenes { get; }
+    public MainThreadDispatcher Dispatcher { get; }
+    public Random Random { get; }
+
+    /// <summary>Folder for the store, log and other files of this player; null when nothing is written.</summary>
+    public string? DataFolder { get; }
+
+    internal Lifecycle Lifecycle { get; }
+
+    /// <summary>True once something asked the application to quit; the host ends its loop.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Whether the window has focus (the application is in the foreground).</summary>
+    public bool HasFocus { get; private set; } = true;
+
+    /// <summary>Raised when the application goes to the background (false) or returns (true).</summary>
+    public event Action<bool>? FocusChanged;
+
+    /// <summary>Plugs a subsystem into the frame.</summary>
+    public T AddModule<T>(T module) where T : EngineModule
+    {
+        _modules.Add(module);
+        return module;
+    }
+
+    public T? GetModule<T>() where T : EngineModule => _modules.OfType<T>().FirstOrDefault();
+
+    public void Quit() => QuitRequested = true;
+}
