@@ -1,4 +1,5 @@
 using Pawsville.Engine.Logging;
+using Pawsville.Engine.Platform;
 using Pawsville.Engine.Storage;
 using Pawsville.Engine.Timing;
 
@@ -12,4 +13,5 @@ public sealed class EngineOptions
     public IDateClock? Clock { get; init; }
     public string? DataFolder { get; init; }
     public int? RandomSeed { get; init; }
+    public PlatformOptions? Platform { get; init; }
 }

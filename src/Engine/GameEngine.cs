@@ -1,5 +1,7 @@
 using Pawsville.Engine.Core;
+using Pawsville.Engine.Input;
 using Pawsville.Engine.Logging;
+using Pawsville.Engine.Platform;
 using Pawsville.Engine.Routines;
 using Pawsville.Engine.Scenes;
 using Pawsville.Engine.Storage;
@@ -40,6 +42,8 @@ public sealed partial class GameEngine : IDisposable
         _onUpdateError = (c, e) => Lifecycle.ReportError(c, "per-frame step", e);
         _onLateError = (c, e) => Lifecycle.ReportError(c, "after-frame step", e);
         _onPhysicsError = (c, e) => Lifecycle.ReportError(c, "physics step", e);
+        InputModule = AddModule(new InputModule(this));
+        Platform = new PlatformServices(Log, options.Platform);
     }
 
     public EngineLog Log { get; }
@@ -50,6 +54,17 @@ public sealed partial class GameEngine : IDisposable
     public SceneManager Scenes { get; }
     public MainThreadDispatcher Dispatcher { get; }
     public Random Random { get; }
+
+    /// <summary>Device, screen, quality, vibration, web pages, images and JSON.</summary>
+    public PlatformServices Platform { get; }
+
+    /// <summary>The input of this frame (pointer, keys, axes).</summary>
+    public InputState Input => InputModule.State;
+
+    /// <summary>Where hosts and scripts put raw input before a frame.</summary>
+    public InputFeed InputFeed => InputModule.Feed;
+
+    private InputModule InputModule { get; }
 
     /// <summary>Folder for the store, log and other files of this player; null when nothing is written.</summary>
     public string? DataFolder { get; }
