@@ -55,6 +55,9 @@ public sealed partial class GameEngine : IDisposable
     public MainThreadDispatcher Dispatcher { get; }
     public Random Random { get; }
 
+    /// <summary>Outside services the program wired in, looked up by interface.</summary>
+    public ServiceRegistry Services { get; } = new();
+
     /// <summary>Device, screen, quality, vibration, web pages, images and JSON.</summary>
     public PlatformServices Platform { get; }
 
