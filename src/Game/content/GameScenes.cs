@@ -1,0 +1,24 @@
+using Pawsville.Engine.Scenes;
+
+namespace Pawsville.Game.content;
+
+/// <summary>The game's build list: every scene it can load, in build-number order ("Startup" is 0).</summary>
+public static class GameScenes
+{
+    public const string Startup = "Startup";
+    public const string MainMenu = "Main_Menu";
+    public const string Gameplay = "Gameplay";
+    public const string Environment = "Dova_Env";
+
+    /// <summary>Adds the game's scenes to a build list.</summary>
+    public static void Register(BuildList list)
+    {
+        list.Add(Startup, PlaceholderScene(Startup));
+        list.Add(MainMenu, PlaceholderScene(MainMenu));
+        list.Add(Gameplay, PlaceholderScene(Gameplay));
+        list.Add(Environment, PlaceholderScene(Environment));
+    }
+
+    /// <summary>A scene with one named object, standing in until the scene's builder exists.</summary>
+    private static SceneBuilder PlaceholderScene(string name) => ctx => ctx.CreateObject(name);
+}

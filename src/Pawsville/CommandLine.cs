@@ -1,0 +1,48 @@
+using System.CommandLine;
+
+namespace Pawsville;
+
+/// <summary>The program's command-line options.</summary>
+public static class CommandLine
+{
+    private static readonly Option<bool> Headless = new("--headless") { Description = "Run the same game without a window (no drawing)." };
+    private static readonly Option<int?> Frames = new("--frames") { Description = "Quit after N frames." };
+    private static readonly Option<string?> DataDir = new("--data-dir") { Description = "Folder for the store, log and event files (default: the user's data folder)." };
+    private static readonly Option<bool> FixedStep = new("--fixed-step") { Description = "Advance every frame by a constant 1/60 s, for repeatable runs." };
+    private static readonly Option<bool> PrintStore = new("--print-store") { Description = "Print every stored key as one JSON object a line, then exit." };
+    private static readonly Option<string?> Screenshot = new("--screenshot") { Description = "Save a screenshot to FILE after the last frame." };
+    private static readonly Option<string?> Script = new("--script") { Description = "Play the timed steps of FILE (wait, click, key, hold, drag, screenshot, log, wait-for)." };
+    private static readonly Option<int?> DeviceMemory = new("--device-memory") { Description = "Report this device memory in MB instead of the machine's." };
+    private static readonly Option<string?> Scene = new("--scene") { Description = "Start in this scene of the build list instead of \"Startup\"." };
+    private static readonly Option<string?> RemoteConfig = new("--remote-config") { Description = "A JSON file or http(s) address of remote settings." };
+
+    public static RootCommand Build(Func<GameOptions, int> run)
+    {
+        var root = new RootCommand("Pawsville: a family, their pets and a day in town.")
+        {
+            Headless, Frames, DataDir, FixedStep, PrintStore, Screenshot, Script, DeviceMemory, Scene, RemoteConfig,
+        };
+        Frames.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<int?>() is < 1) r.AddError("--frames must be at least 1.");
+        });
+        DeviceMemory.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<int?>() is < 1) r.AddError("--device-memory must be a positive number of megabytes.");
+        });
+        root.SetAction(parse => run(new GameOptions
+        {
+            Headless = parse.GetValue(Headless),
+            Frames = parse.GetValue(Frames),
+            DataDir = parse.GetValue(DataDir),
+            FixedStep = parse.GetValue(FixedStep),
+            PrintStore = parse.GetValue(PrintStore),
+            Screenshot = parse.GetValue(Screenshot),
+            Script = parse.GetValue(Script),
+            DeviceMemoryMb = parse.GetValue(DeviceMemory),
+            Scene = parse.GetValue(Scene),
+            RemoteConfig = parse.GetValue(RemoteConfig),
+        }));
+        return root;
+    }
+}

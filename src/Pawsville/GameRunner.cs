@@ -1,0 +1,78 @@
+using System.Diagnostics;
+using Pawsville.Engine;
+using Pawsville.Engine.Hosting;
+using Pawsville.Engine.Logging;
+using Pawsville.Engine.Platform;
+using Pawsville.Engine.Storage;
+using Pawsville.Game.content;
+
+namespace Pawsville;
+
+/// <summary>Wires the engine, the game's scenes and the services together and runs the frame loop.</summary>
+public static class GameRunner
+{
+    public static int Run(GameOptions options)
+    {
+        var dataFolder = DataFolder.Resolve(options.DataDir);
+        Directory.CreateDirectory(dataFolder);
+        var log = new EngineLog();
+        log.AddSink(new ConsoleLogSink());
+        using var fileSink = new FileLogSink(DataFolder.LogPath(dataFolder));
+        log.AddSink(fileSink);
+
+        var store = new SqliteStore(DataFolder.StorePath(dataFolder), log);
+        if (options.PrintStore)
+        {
+            StorePrinter.Print(store, Console.Out);
+            store.Dispose();
+            return 0;
+        }
+
+        using var engine = new GameEngine(new EngineOptions
+        {
+            Log = log,
+            Store = store,
+            DataFolder = dataFolder,
+            Platform = new PlatformOptions { MemoryMb = options.DeviceMemoryMb },
+        });
+        GameScenes.Register(engine.Scenes.BuildList);
+
+        var first = options.Scene ?? GameScenes.Startup;
+        if (!engine.Scenes.BuildList.Contains(first))
+        {
+            Console.Error.WriteLine($"There is no scene \"{first}\". Scenes: {string.Join(", ", engine.Scenes.BuildList.Names)}");
+            return 2;
+        }
+        engine.Scenes.LoadScene(first);
+        log.Info($"Pawsville started (data folder {dataFolder}).");
+        return RunHeadless(engine, options);
+    }
+
+    private static int RunHeadless(GameEngine engine, GameOptions options)
+    {
+        var clock = Stopwatch.StartNew();
+        double last = 0;
+        long frame = 0;
+        bool constant = options.FixedStep || options.Frames is not null;
+        while (!engine.QuitRequested && (options.Frames is null || frame < options.Frames))
+        {
+            float dt;
+            if (constant) dt = GameOptions.ConstantFrameTime;
+            else
+            {
+                double now = clock.Elapsed.TotalSeconds;
+                dt = (float)(now - last);
+                last = now;
+                if (dt < GameOptions.ConstantFrameTime)
+                {
+                    Thread.Sleep(TimeSpan.FromSeconds(GameOptions.ConstantFrameTime - dt));
+                    continue;
+                }
+            }
+            engine.RunFrame(dt);
+            frame++;
+        }
+        engine.Shutdown();
+        return 0;
+    }
+}
