@@ -11,6 +11,7 @@ public sealed class InputFeed
 {
     private readonly HashSet<Key> _held = new();
     private readonly HashSet<Key> _tapped = new();
+    private readonly HashSet<Key> _frameKeys = new();
     private bool _pointerDown;
     private int _tapPhase; // 0 none, 1 press this frame, 2 release this frame
     private Vector2 _lastPointer;
@@ -54,10 +55,11 @@ public sealed class InputFeed
         state.LookY = LookY;
         LookX = LookY = 0;
 
-        var keys = new HashSet<Key>(_held);
-        keys.UnionWith(_tapped);
+        _frameKeys.Clear();
+        _frameKeys.UnionWith(_held);
+        _frameKeys.UnionWith(_tapped);
         _tapped.Clear();
-        state.ApplyKeys(keys);
+        state.ApplyKeys(_frameKeys);
         float x = 0, y = 0;
         if (state.KeyHeld(Key.D) || state.KeyHeld(Key.Right)) x += 1;
         if (state.KeyHeld(Key.A) || state.KeyHeld(Key.Left)) x -= 1;

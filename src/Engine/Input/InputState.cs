@@ -52,11 +52,11 @@ public sealed class InputState
         _ => 0f,
     };
 
-    internal void ApplyKeys(IEnumerable<Key> held)
+    /// <summary>Takes this frame's held keys and works out which went down and which came up.</summary>
+    internal void ApplyKeys(HashSet<Key> now)
     {
         _pressed.Clear();
         _released.Clear();
-        var now = new HashSet<Key>(held);
         foreach (var k in now) if (!_held.Contains(k)) _pressed.Add(k);
         foreach (var k in _held) if (!now.Contains(k)) _released.Add(k);
         _held.Clear();
