@@ -7,6 +7,7 @@ using Pawsville.Engine.Scenes;
 using Pawsville.Engine.Storage;
 using Pawsville.Engine.Threading;
 using Pawsville.Engine.Timing;
+using Pawsville.Engine.UI;
 
 namespace Pawsville.Engine;
 
@@ -43,6 +44,7 @@ public sealed partial class GameEngine : IDisposable
         _onLateError = (c, e) => Lifecycle.ReportError(c, "after-frame step", e);
         _onPhysicsError = (c, e) => Lifecycle.ReportError(c, "physics step", e);
         InputModule = AddModule(new InputModule(this));
+        Ui = AddModule(new UiModule(this));
         Platform = new PlatformServices(Log, options.Platform);
     }
 
@@ -68,6 +70,9 @@ public sealed partial class GameEngine : IDisposable
     public InputFeed InputFeed => InputModule.Feed;
 
     private InputModule InputModule { get; }
+
+    /// <summary>Canvases, pointer events for UI objects and the UI draw list.</summary>
+    public UiModule Ui { get; }
 
     /// <summary>Folder for the store, log and other files of this player; null when nothing is written.</summary>
     public string? DataFolder { get; }
