@@ -74,6 +74,9 @@ public sealed partial class GameEngine : IDisposable
     /// <summary>Canvases, pointer events for UI objects and the UI draw list.</summary>
     public UiModule Ui { get; }
 
+    /// <summary>Light, fog and sky of the world, read by the host when it draws.</summary>
+    public Rendering.RenderSettings RenderSettings { get; } = new();
+
     /// <summary>Folder for the store, log and other files of this player; null when nothing is written.</summary>
     public string? DataFolder { get; }
 

@@ -22,6 +22,9 @@ public sealed class Camera : Component
     public float FarClip = 1000f;
     public float Depth;
 
+    /// <summary>What is drawn behind the scene: the sky, or <see cref="BackgroundColor"/>.</summary>
+    public CameraClear Clear = CameraClear.Sky;
+
     /// <summary>Background colour when no sky is drawn (RGBA 0..1).</summary>
     public Vector4 BackgroundColor = new(0.55f, 0.75f, 0.95f, 1f);
 
