@@ -38,7 +38,7 @@ internal sealed class ObjectCopier
         if (source.Transform.GetType() != typeof(Transform))
         {
             var transformType = source.Transform.GetType();
-            copy.UseTransform(o => (Transform)Activator.CreateInstance(transformType, o)!);
+            copy.ReplaceTransform((Transform)Activator.CreateInstance(transformType, copy)!);
         }
         copy.Transform.CopyFrom(source.Transform);
         if (!source.ActiveSelf) copy.SetActive(false);

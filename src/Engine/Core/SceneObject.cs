@@ -76,6 +76,13 @@ public sealed partial class SceneObject
         return t;
     }
 
+    /// <summary>Puts a transform of another type in place of the current one, keeping its values (used when copying).</summary>
+    internal void ReplaceTransform(Transform t)
+    {
+        t.CopyFrom(_transform);
+        _transform = t;
+    }
+
     /// <summary>Adds a component; if the object is active, creation and enabling run at once.</summary>
     public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
 

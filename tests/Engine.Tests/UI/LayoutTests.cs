@@ -133,7 +133,7 @@ public class LayoutTests
         Near(new Vector2(300, 200), canvas.CanvasToScreen(item.CanvasPosition));
     }
 
-    [Fact(Skip = "Waits on the object copier swapping in derived transforms: it calls UseTransform<Transform>, which keeps the plain transform")]
+    [Fact]
     public void Copies_keep_their_layout()
     {
         using var ui = new UiScene();

@@ -103,7 +103,7 @@ public class SliderTests
         Assert.Equal(0.5f, slider.Value);
     }
 
-    [Fact(Skip = "Waits on the object copier swapping in derived transforms: it calls UseTransform<Transform>, which keeps the plain transform")]
+    [Fact]
     public void A_copied_slider_reports_to_the_copied_target()
     {
         using var ui = new UiScene();
