@@ -1,0 +1,90 @@
+using Pawsville.Engine.Hosting;
+using Pawsville.Engine.Scenes;
+using Pawsville.Game.content;
+using Pawsville.Services;
+
+namespace Pawsville.Game.Tests.services;
+
+/// <summary>
+/// A headless game with the service stand-ins, a temporary data folder, the real start-up scene
+/// (its hub adjustable before creation) and an empty main menu. Resets the game's statics first.
+/// </summary>
+internal sealed class HubHost : IDisposable
+{
+    public const string ReadyLine = "CustomUtilitiesSettings: Analytics and Remote Config are ready to use.";
+    public const string AppliedLine = "CustomUtilitiesSettings: Remote values applied:";
+    public const string StartLine = "CustomUtilitiesSettings: Start Method Called.";
+    public const string MenuLoadedLine = "Scene loaded: Main_Menu";
+
+    /// <param name="remoteJson">The remote settings file's text; null: no remote source.</param>
+    /// <param name="hub">Changes to the start-up scene's hub, made before its creation.</param>
+    /// <param name="settings">Changes to the stand-ins' settings.</param>
+    /// <param name="mainMenu">Builds the main menu; empty when null.</param>
+    public HubHost(string? remoteJson = null, Action<CSUtility>? hub = null,
+        Func<ServiceSettings, ServiceSettings>? settings = null, SceneBuilder? mainMenu = null)
+    {
+        GameStatics.Reset();
+        CSUtility.ResetStatics();
+        DataFolder = Path.Combine(Path.GetTempPath(), "pawsville-hub-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(DataFolder);
+        Host = new HeadlessHost(dataFolder: DataFolder);
+        Log = new FrameLogSink(Host.Engine);
+        Host.Log.AddSink(Log);
+
+        var s = new ServiceSettings();
+        if (remoteJson is not null)
+        {
+            var path = Path.Combine(DataFolder, "remote.json");
+            File.WriteAllText(path, remoteJson);
+            s = s with { RemoteConfigSource = path };
+        }
+        Services = OutsideServices.Install(Host.Engine, settings?.Invoke(s) ?? s);
+
+        var list = Host.Engine.Scenes.BuildList;
+        list.Add(GameScenes.Startup, ctx =>
+        {
+            StartupScene.Build(ctx);
+            var built = ctx.Scene.RootObjects.Select(o => o.GetComponent<CSUtility>()).OfType<CSUtility>().Single();
+            hub?.Invoke(built);
+        });
+        list.Add(GameScenes.MainMenu, mainMenu ?? (_ => { }));
+    }
+
+    public HeadlessHost Host { get; }
+    public FrameLogSink Log { get; }
+    public OutsideServices Services { get; }
+    public string DataFolder { get; }
+    public CSUtility Hub => CSUtility.Instance ?? throw new InvalidOperationException("No hub is registered.");
+
+    /// <summary>Loads the start-up scene (one frame) and returns the frame the hub started in.</summary>
+    public long Start()
+    {
+        Host.LoadScene(GameScenes.Startup);
+        return Host.Engine.Time.FrameCount;
+    }
+
+    public string ActiveScene => Host.Engine.Scenes.ActiveScene.Name;
+
+    /// <summary>The analytics events written to analytics.jsonl, by name.</summary>
+    public List<string> EventsInFile()
+    {
+        var path = Path.Combine(DataFolder, FileAnalytics.FileName);
+        if (!File.Exists(path)) return [];
+        return File.ReadAllLines(path)
+            .Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement.GetProperty("name").GetString()!)
+            .ToList();
+    }
+
+    /// <summary>A main menu holding an initialize_sdk object.</summary>
+    public static void MenuWithInitializer(SceneBuildContext ctx) =>
+        ctx.CreateObject("initialize_sdk").AddComponent<initialize_sdk>();
+
+    public void Dispose()
+    {
+        Services.Dispose();
+        Host.Dispose();
+        GameStatics.Reset();
+        try { Directory.Delete(DataFolder, recursive: true); }
+        catch (IOException) { }
+    }
+}
