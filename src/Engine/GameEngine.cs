@@ -1,3 +1,4 @@
+using Pawsville.Engine.Audio;
 using Pawsville.Engine.Core;
 using Pawsville.Engine.Input;
 using Pawsville.Engine.Logging;
@@ -7,6 +8,7 @@ using Pawsville.Engine.Scenes;
 using Pawsville.Engine.Storage;
 using Pawsville.Engine.Threading;
 using Pawsville.Engine.Timing;
+using Pawsville.Engine.Tweens;
 using Pawsville.Engine.UI;
 
 namespace Pawsville.Engine;
@@ -44,6 +46,8 @@ public sealed partial class GameEngine : IDisposable
         _onLateError = (c, e) => Lifecycle.ReportError(c, "after-frame step", e);
         _onPhysicsError = (c, e) => Lifecycle.ReportError(c, "physics step", e);
         InputModule = AddModule(new InputModule(this));
+        Tweens = AddModule(new TweenModule(this));
+        Audio = AddModule(new AudioModule(this));
         Ui = AddModule(new UiModule(this));
         Platform = new PlatformServices(Log, options.Platform);
     }
@@ -70,6 +74,12 @@ public sealed partial class GameEngine : IDisposable
     public InputFeed InputFeed => InputModule.Feed;
 
     private InputModule InputModule { get; }
+
+    /// <summary>Tweens and delayed calls, advanced after the timed routines each frame.</summary>
+    public TweenModule Tweens { get; }
+
+    /// <summary>Audio sources, the listener's volume and the host's sound output.</summary>
+    public AudioModule Audio { get; }
 
     /// <summary>Canvases, pointer events for UI objects and the UI draw list.</summary>
     public UiModule Ui { get; }

@@ -1,0 +1,12 @@
+namespace Pawsville.Engine.Animation;
+
+/// <summary>Kinds of animator parameters that transitions test.</summary>
+public enum AnimatorParameterType
+{
+    Float,
+    Int,
+    Bool,
+
+    /// <summary>A flag that stays set until a transition that tests it is taken (or it is reset).</summary>
+    Trigger,
+}
