@@ -1,4 +1,8 @@
+using System.Numerics;
+using Pawsville.Engine.Assets.Procedural;
+using Pawsville.Engine.Core;
 using Pawsville.Engine.Scenes;
+using Pawsville.Engine.UI;
 
 namespace Pawsville.Game.content;
 
@@ -43,6 +47,60 @@ public static class StartupScene
         });
 
         ctx.CreateObject("initialize_sdk").AddComponent<initialize_sdk>();
+        BuildSplash(ctx);
+    }
+
+    private static readonly Vector4 WarmBackground = new(1f, 0.84f, 0.62f, 1f);
+    private static readonly Vector4 TitleColour = new(0.45f, 0.24f, 0.1f, 1f);
+    private static readonly Vector4 TrackColour = new(1f, 1f, 1f, 0.65f);
+    private static readonly Vector4 FillColour = new(0.93f, 0.5f, 0.18f, 1f);
+
+    /// <summary>A canvas with a warm background, the title, a coin and a progress bar filling over the start-up wait.</summary>
+    private static void BuildSplash(SceneBuildContext ctx)
+    {
+        var canvas = UiObject(ctx, "SplashCanvas", null);
+        canvas.AddComponent<Canvas>();
+
+        var background = UiObject(ctx, "Background", canvas);
+        background.GetUiRect().StretchToParent();
+        background.AddComponent<Image>(i => { i.Color = WarmBackground; i.RaycastTarget = false; });
+
+        var title = UiObject(ctx, "Title", canvas, 0, 140, 1000, 170);
+        title.AddComponent<Text>(t =>
+        {
+            t.Value = "Pawsville";
+            t.FontSize = 120;
+            t.Bold = true;
+            t.Color = TitleColour;
+            t.RaycastTarget = false;
+        });
+
+        var coin = UiObject(ctx, "Coin", canvas, 0, -40, 170, 170);
+        coin.AddComponent<Image>(i => { i.PictureName = PictureNames.Coin; i.PreserveAspect = true; i.RaycastTarget = false; });
+
+        var track = UiObject(ctx, "ProgressTrack", canvas, 0, -220, 620, 38);
+        track.AddComponent<Image>(i => { i.Color = TrackColour; i.Rounded = 19; i.RaycastTarget = false; });
+        var fill = UiObject(ctx, "ProgressFill", track);
+        fill.GetUiRect().StretchToParent(5);
+        var bar = fill.AddComponent<Image>(i =>
+        {
+            i.Color = FillColour;
+            i.Rounded = 14;
+            i.FillMethod = FillMethod.Horizontal;
+            i.FillAmount = 0f;
+            i.RaycastTarget = false;
+        });
+        canvas.AddComponent<SplashProgress>(p => p.Bar = bar);
+    }
+
+    /// <summary>An object with a UI rectangle, centred on its parent plus an offset (canvas units, y up).</summary>
+    private static SceneObject UiObject(SceneBuildContext ctx, string name, SceneObject? parent, float x = 0, float y = 0, float w = 100, float h = 100)
+    {
+        var obj = ctx.CreateObject(name, parent);
+        var rect = obj.UseTransform(o => new UiRect(o));
+        rect.AnchoredPosition = new Vector2(x, y);
+        rect.SizeDelta = new Vector2(w, h);
+        return obj;
     }
 
     private static void FillUnitIds(CSUtility hub)
