@@ -13,11 +13,12 @@ public sealed class OutsideServices : IDisposable
     {
         Settings = settings;
         var dataFolder = settings.DataFolder ?? engine.DataFolder;
+        var clock = new EngineDateClock(engine);
         Pump = engine.AddModule(new ServicePump(engine, settings.WaitForWorkers));
         Platform = new ServicesPlatform(Pump, engine.Log, settings);
-        Analytics = new FileAnalytics(engine.Log, engine.Clock, dataFolder);
-        RemoteConfig = new RemoteConfigService(Pump, engine.Log, engine.Clock, settings);
-        CrashReporter = new CrashReporter(engine.Log, engine.Clock, dataFolder);
+        Analytics = new FileAnalytics(engine.Log, clock, dataFolder);
+        RemoteConfig = new RemoteConfigService(Pump, engine.Log, clock, settings);
+        CrashReporter = new CrashReporter(engine.Log, clock, dataFolder);
         AppState = new AppStateNotifier(engine);
         Advertising = new AdvertisingService(Pump, engine.Log, settings, AppState);
         QualityControl = new QualityControl(engine.Log);

@@ -102,7 +102,6 @@ public sealed class ServicePump : EngineModule, IDisposable
     {
         lock (_gate) _pending.Clear();
         _shutdown.Cancel();
-        _shutdown.Dispose();
     }
 
     private abstract class PendingAnswer
