@@ -4,7 +4,9 @@ using Pawsville.Engine.Hosting;
 using Pawsville.Engine.Logging;
 using Pawsville.Engine.Platform;
 using Pawsville.Engine.Storage;
+using Pawsville.Game;
 using Pawsville.Game.content;
+using Pawsville.Services;
 
 namespace Pawsville;
 
@@ -35,7 +37,17 @@ public static class GameRunner
             DataFolder = dataFolder,
             Platform = new PlatformOptions { MemoryMb = options.DeviceMemoryMb },
         });
+        GameStatics.Reset();
         GameScenes.Register(engine.Scenes.BuildList);
+
+        var settings = ServiceSettings.FromEnvironment(start: new ServiceSettings
+        {
+            DataFolder = dataFolder,
+            WaitForWorkers = options.Headless || options.FixedStep || options.Frames is not null,
+        });
+        if (options.RemoteConfig is not null) settings = settings with { RemoteConfigSource = options.RemoteConfig };
+        using var services = OutsideServices.Install(engine, settings);
+        services.CrashReporter.AttachToProcess();
 
         var first = options.Scene ?? GameScenes.Startup;
         if (!engine.Scenes.BuildList.Contains(first))

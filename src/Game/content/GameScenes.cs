@@ -13,7 +13,7 @@ public static class GameScenes
     /// <summary>Adds the game's scenes to a build list.</summary>
     public static void Register(BuildList list)
     {
-        list.Add(Startup, PlaceholderScene(Startup));
+        list.Add(Startup, StartupScene.Build);
         list.Add(MainMenu, PlaceholderScene(MainMenu));
         list.Add(Gameplay, PlaceholderScene(Gameplay));
         list.Add(Environment, PlaceholderScene(Environment));
