@@ -14,7 +14,7 @@ public static class PoseLibrary
 
     /// <summary>Every pose name this library knows, lower case.</summary>
     public static readonly IReadOnlyList<string> Names =
-        ["idle", "walk", "run", "wave", "dance", "write", "happy", "sad", "eat", "sit", "talk", "death"];
+        ["idle", "walk", "run", "wave", "dance", "write", "happy", "sad", "eat", "sit", "talk", "death", "drive", "cheer"];
 
     public static bool Knows(string? pose) => pose is not null && Names.Contains(pose.ToLowerInvariant());
 
@@ -37,6 +37,8 @@ public static class PoseLibrary
             "sit" => Sit(part),
             "talk" => Talk(t, part),
             "death" or "die" => Death(t, part),
+            "drive" => Drive(t, part),
+            "cheer" => Cheer(t, part),
             _ => PartPose.Identity,
         };
         return p.Scaled(t / BlendInSeconds);
@@ -163,6 +165,29 @@ public static class PoseLibrary
         PosePart.ArmL => PartPose.Turn(-10f * MathF.Max(0, Wave01(t, 0.6f))),
         _ => PartPose.Identity,
     };
+
+    private static PartPose Drive(float t, PosePart part) => part switch
+    {
+        PosePart.ArmL => PartPose.Turn(-70f + 4f * Wave01(t, 0.5f), 0, -8f),
+        PosePart.ArmR => PartPose.Turn(-70f - 4f * Wave01(t, 0.5f), 0, 8f),
+        PosePart.LegL or PosePart.LegR => PartPose.Turn(-85f),
+        PosePart.Head => PartPose.Turn(0, 6f * Wave01(t, 0.2f)),
+        _ => PartPose.Identity,
+    };
+
+    private static PartPose Cheer(float t, PosePart part)
+    {
+        float s = Wave01(t, 2f);
+        return part switch
+        {
+            PosePart.None => new PartPose(Quaternion.Identity, new Vector3(0, 0.06f * MathF.Abs(s), 0)),
+            PosePart.ArmL => PartPose.Turn(0, 0, -165f + 10f * s),
+            PosePart.ArmR => PartPose.Turn(0, 0, 165f - 10f * s),
+            PosePart.Head => PartPose.Turn(-12f),
+            PosePart.Tail => PartPose.Turn(-25f, 45f * Wave01(t, 4f)),
+            _ => PartPose.Identity,
+        };
+    }
 
     private static PartPose Death(float t, PosePart part)
     {

@@ -1,0 +1,94 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace Pawsville.Engine.Automation;
+
+/// <summary>
+/// Reads a script, one step a line. Blank lines and lines starting with '#' are skipped. Names,
+/// labels, files and log texts take the rest of the line (surrounding quotes are dropped).
+/// Every line is checked before anything runs; the first bad line throws a
+/// <see cref="ScriptException"/> naming it.
+/// </summary>
+public static class ScriptParser
+{
+    public static IReadOnlyList<ScriptStep> Parse(string script)
+    {
+        var steps = new List<ScriptStep>();
+        var lines = script.Replace("\r\n", "\n").Split('\n');
+        for (int i = 0; i < lines.Length; i++)
+        {
+            var text = lines[i].Trim();
+            if (text.Length == 0 || text.StartsWith('#')) continue;
+            steps.Add(ParseLine(i + 1, text));
+        }
+        return steps;
+    }
+
+    private static ScriptStep ParseLine(int line, string text)
+    {
+        int space = text.IndexOfAny([' ', '\t']);
+        string word = (space < 0 ? text : text[..space]).ToLowerInvariant();
+        string rest = space < 0 ? "" : text[(space + 1)..].Trim();
+        var fail = (string reason) => new ScriptException(line, text, reason);
+        var step = new ScriptStep(line, text, ScriptStepKind.Wait);
+        switch (word)
+        {
+            case "wait":
+                return step with { Kind = ScriptStepKind.Wait, Seconds = Seconds(rest, fail) };
+            case "click":
+                return step with { Kind = ScriptStepKind.Click, Target = Name(rest, "a name or label", fail) };
+            case "key":
+                return step with { Kind = ScriptStepKind.Key, Key = KeyOf(rest, fail) };
+            case "hold":
+            {
+                var (name, secs) = SplitLast(rest, fail, "hold KEY SECONDS");
+                return step with { Kind = ScriptStepKind.Hold, Key = KeyOf(name, fail), Seconds = Seconds(secs, fail) };
+            }
+            case "drag":
+            {
+                var parts = rest.Split((char[])[' ', '\t'], StringSplitOptions.RemoveEmptyEntries);
+                if (parts.Length != 4) throw fail("expected drag X1 Y1 X2 Y2.");
+                var n = new float[4];
+                for (int k = 0; k < 4; k++)
+                    if (!float.TryParse(parts[k], NumberStyles.Float, CultureInfo.InvariantCulture, out n[k]) || !float.IsFinite(n[k]))
+                        throw fail($"'{parts[k]}' is not a number.");
+                return step with { Kind = ScriptStepKind.Drag, From = new Vector2(n[0], n[1]), To = new Vector2(n[2], n[3]) };
+            }
+            case "screenshot":
+                return step with { Kind = ScriptStepKind.Screenshot, Target = Name(rest, "a file", fail) };
+            case "log":
+                return step with { Kind = ScriptStepKind.Log, Target = rest };
+            case "wait-for":
+            {
+                var (name, secs) = SplitLast(rest, fail, "wait-for NAME SECONDS");
+                return step with { Kind = ScriptStepKind.WaitFor, Target = Name(name, "a name or label", fail), Seconds = Seconds(secs, fail) };
+            }
+            default:
+                throw fail($"unknown step '{word}'.");
+        }
+    }
+
+    private static float Seconds(string s, Func<string, ScriptException> fail)
+    {
+        if (!float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) || !float.IsFinite(v) || v < 0)
+            throw fail($"'{s}' is not a number of seconds.");
+        return v;
+    }
+
+    private static string Name(string s, string what, Func<string, ScriptException> fail)
+    {
+        if (s.Length >= 2 && s[0] == '"' && s[^1] == '"') s = s[1..^1];
+        if (s.Length == 0) throw fail($"expected {what}.");
+        return s;
+    }
+
+    private static Input.Key KeyOf(string s, Func<string, ScriptException> fail) =>
+        ScriptKeys.TryParse(s, out var key) ? key : throw fail($"unknown key '{s}'.");
+
+    private static (string Head, string Last) SplitLast(string s, Func<string, ScriptException> fail, string form)
+    {
+        int cut = s.LastIndexOfAny([' ', '\t']);
+        if (cut < 0) throw fail($"expected {form}.");
+        return (s[..cut].Trim(), s[(cut + 1)..]);
+    }
+}

@@ -1,0 +1,163 @@
+using System.Numerics;
+using Pawsville.Engine.Core;
+using Pawsville.Engine.Rendering;
+using Pawsville.Engine.UI;
+
+namespace Pawsville.Engine.Automation;
+
+/// <summary>
+/// Plays a parsed script into the engine, a frame at a time, through the same input feed the
+/// player's hand uses. It runs at the start of each frame after input is applied, so what it
+/// feeds is seen from the next frame on. Waits count real (unscaled) time, so a paused game
+/// still moves through the script. When the last step is done, or a step cannot be done, the
+/// run ends (and by default asks the engine to quit); a failure is logged with the line.
+/// </summary>
+public sealed class ScriptPlayer : EngineModule
+{
+    /// <summary>Frames a scripted drag takes from press to release.</summary>
+    public const int DragFrames = 12;
+
+    private readonly IReadOnlyList<ScriptStep> _steps;
+    private readonly IScreenshotTaker? _screenshots;
+    private int _index;
+    private bool _stepBegun;
+    private double _deadline;
+    private int _framesToWait;
+    private PointerGesture? _gesture;
+
+    public ScriptPlayer(GameEngine engine, IReadOnlyList<ScriptStep> steps, IScreenshotTaker? screenshots = null) : base(engine)
+    {
+        _steps = steps;
+        _screenshots = screenshots;
+    }
+
+    /// <summary>Parses a script and plugs a player for it into the engine. Throws <see cref="ScriptException"/> for a bad line.</summary>
+    public static ScriptPlayer Start(GameEngine engine, string script, IScreenshotTaker? screenshots = null)
+    {
+        var player = new ScriptPlayer(engine, ScriptParser.Parse(script), screenshots);
+        engine.AddModule(player);
+        engine.Log.Info($"Script started: {player._steps.Count} steps.");
+        return player;
+    }
+
+    public ScriptState State { get; private set; } = ScriptState.Running;
+
+    /// <summary>Why the run failed, naming the line; null otherwise.</summary>
+    public string? Error { get; private set; }
+
+    /// <summary>0 while running or finished, 1 after a failure.</summary>
+    public int ExitCode => State == ScriptState.Failed ? 1 : 0;
+
+    /// <summary>Whether the end of the run asks the engine to quit (the program's behaviour).</summary>
+    public bool QuitWhenDone { get; set; } = true;
+
+    public IReadOnlyList<ScriptStep> Steps => _steps;
+
+    public override void OnFrameStart()
+    {
+        while (State == ScriptState.Running)
+        {
+            if (_framesToWait > 0) { _framesToWait--; return; }
+            if (_index >= _steps.Count) { End(ScriptState.Finished, null); return; }
+            var step = _steps[_index];
+            bool begin = !_stepBegun;
+            _stepBegun = true;
+            if (!Perform(step, begin)) return;
+            _index++;
+            _stepBegun = false;
+        }
+    }
+
+    /// <summary>Carries a step on; true when it is done and the next may begin in this same frame.</summary>
+    private bool Perform(ScriptStep step, bool begin)
+    {
+        double now = Engine.Time.UnscaledTime;
+        var feed = Engine.InputFeed;
+        switch (step.Kind)
+        {
+            case ScriptStepKind.Wait:
+                if (begin) _deadline = now + step.Seconds;
+                return now >= _deadline - 1e-6;
+
+            case ScriptStepKind.Click:
+                if (!TryClick(step.Target)) { Fail(step, $"nothing active is named or labelled '{step.Target}'."); return false; }
+                _framesToWait = 2; // the press lands next frame and the release the one after
+                return true;
+
+            case ScriptStepKind.Key:
+                feed.TapKey(step.Key);
+                _framesToWait = 1;
+                return true;
+
+            case ScriptStepKind.Hold:
+                if (begin)
+                {
+                    feed.SetKey(step.Key, true);
+                    _deadline = now + step.Seconds;
+                }
+                if (now < _deadline - 1e-6) return false;
+                feed.SetKey(step.Key, false);
+                return true;
+
+            case ScriptStepKind.Drag:
+                if (begin) _gesture = UiInput.Drag(Engine, step.From, step.To, DragFrames);
+                if (_gesture is { IsDone: false }) return false;
+                _gesture = null;
+                _framesToWait = 1;
+                return true;
+
+            case ScriptStepKind.Screenshot:
+                if (_screenshots is null) Engine.Log.Info($"Script {step.Where}: no window, so no screenshot is written.");
+                else _screenshots.RequestScreenshot(step.Target);
+                return true;
+
+            case ScriptStepKind.Log:
+                Engine.Log.Info($"Script: {step.Target}");
+                return true;
+
+            case ScriptStepKind.WaitFor:
+                if (begin) _deadline = now + step.Seconds;
+                if (FindTarget(step.Target) is not null) return true;
+                if (now >= _deadline - 1e-6) Fail(step, $"'{step.Target}' did not appear within {step.Seconds:0.###} s.");
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>A UI element by path, name or button label first; else any active object by name or path.</summary>
+    private SceneObject? FindTarget(string name) => UiInput.FindClickable(Engine, name) ?? Engine.Find(name);
+
+    private bool TryClick(string name)
+    {
+        var target = FindTarget(name);
+        if (target is null) return false;
+        if (target.Transform is UiRect)
+        {
+            UiInput.ClickElement(Engine, target);
+            return true;
+        }
+        // A world object: click where the main camera sees it.
+        var camera = Camera.Main(Engine) ?? Camera.Drawing(Engine);
+        if (camera is null) return false;
+        var screen = camera.WorldToScreenPoint(target.Transform.Position);
+        if (screen.Z <= 0) return false;
+        Engine.InputFeed.PointerPosition = new Vector2(screen.X, screen.Y);
+        Engine.InputFeed.Tap();
+        return true;
+    }
+
+    private void Fail(ScriptStep step, string reason)
+    {
+        var error = new ScriptException(step.Line, step.Text, reason).Message;
+        Engine.Log.Error(error);
+        End(ScriptState.Failed, error);
+    }
+
+    private void End(ScriptState state, string? error)
+    {
+        State = state;
+        Error = error;
+        if (state == ScriptState.Finished) Engine.Log.Info($"Script finished: {_steps.Count} steps done.");
+        if (QuitWhenDone) Engine.Quit();
+    }
+}

@@ -1,0 +1,20 @@
+using System.Numerics;
+using Pawsville.Engine.Input;
+
+namespace Pawsville.Engine.Automation;
+
+/// <summary>
+/// One parsed line of a script: its line number and text (for error messages) and its arguments.
+/// <see cref="Target"/> holds the name, label, file or log text; <see cref="Seconds"/> the wait.
+/// </summary>
+public sealed record ScriptStep(int Line, string Text, ScriptStepKind Kind)
+{
+    public string Target { get; init; } = "";
+    public float Seconds { get; init; }
+    public Key Key { get; init; }
+    public Vector2 From { get; init; }
+    public Vector2 To { get; init; }
+
+    /// <summary>"line N (TEXT)", the way errors name a step.</summary>
+    public string Where => $"line {Line} ({Text})";
+}

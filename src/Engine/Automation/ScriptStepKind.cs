@@ -1,0 +1,29 @@
+namespace Pawsville.Engine.Automation;
+
+/// <summary>What one line of an automation script does.</summary>
+public enum ScriptStepKind
+{
+    /// <summary><c>wait SECONDS</c>: let the game run for a while (real time, not game time).</summary>
+    Wait,
+
+    /// <summary><c>click NAME</c>: click an active object by name or path, or a button by its label.</summary>
+    Click,
+
+    /// <summary><c>key KEY</c>: press and release a key.</summary>
+    Key,
+
+    /// <summary><c>hold KEY SECONDS</c>: keep a key down for a while.</summary>
+    Hold,
+
+    /// <summary><c>drag X1 Y1 X2 Y2</c>: press at one screen point, move to another, release.</summary>
+    Drag,
+
+    /// <summary><c>screenshot FILE</c>: save the picture of this frame (only with a window).</summary>
+    Screenshot,
+
+    /// <summary><c>log TEXT</c>: write a line to the log.</summary>
+    Log,
+
+    /// <summary><c>wait-for NAME SECONDS</c>: wait until an active object or button label exists; fail after the limit.</summary>
+    WaitFor,
+}
