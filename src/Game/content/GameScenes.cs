@@ -15,7 +15,7 @@ public static class GameScenes
     {
         list.Add(Startup, StartupScene.Build);
         list.Add(MainMenu, PlaceholderScene(MainMenu));
-        list.Add(Gameplay, PlaceholderScene(Gameplay));
+        list.Add(Gameplay, scenes.GameplayScene.Build);
         list.Add(Environment, PlaceholderScene(Environment));
     }
 

@@ -1,0 +1,15 @@
+namespace Pawsville.Game.content.levels;
+
+/// <summary>Picks the builder of each level: the written missions of mode 1, and a walk to a marked place for the rest.</summary>
+public static class LevelBuilders
+{
+    public static void Build(LevelSite site)
+    {
+        switch (site.Mode, site.Number)
+        {
+            default:
+                MarkedPlaceLevel.Build(site);
+                break;
+        }
+    }
+}

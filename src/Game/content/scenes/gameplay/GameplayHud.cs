@@ -1,0 +1,125 @@
+using System.Numerics;
+using Pawsville.Engine.Assets.Procedural;
+using Pawsville.Engine.Audio;
+using Pawsville.Engine.Core;
+using Pawsville.Engine.UI;
+using Pawsville.Game.economy;
+using Pawsville.Game.level;
+
+namespace Pawsville.Game.content.scenes.gameplay;
+
+/// <summary>
+/// The play-time layer of the gameplay canvas: the gameplay button groups, the talk, door and skip
+/// buttons, letterbox bars, the task dialog with its two locations, the conversation panel and
+/// speech bubble, and the objective dialog.
+/// </summary>
+internal static class GameplayHud
+{
+    /// <summary>Where the task dialog and conversation panel rest, above the top edge.</summary>
+    public static readonly Vector2 HiddenTop = new(0f, 220f);
+
+    /// <summary>Where they sit when slid in.</summary>
+    public static readonly Vector2 ShownTop = new(0f, -24f);
+
+    public static void Build(GameplayUi ui, SceneObject canvas, Gameplay_Script_Handler gsh, Engine.GameEngine engine)
+    {
+        gsh.blacks = LetterboxBars(ui, canvas);
+        gsh.gameplay_buttons = [PlayButtons(ui, canvas, gsh), InfoButtons(ui, canvas)];
+
+        gsh.talk_to_people_button = ui.Button("TalkButton", canvas, "Talk", GameplayUi.Blue, GameplayUi.Right, new Vector2(-40f, 40f), new Vector2(150f, 150f));
+        gsh.talk_to_people_button.SetActive(false);
+
+        gsh.doorButton = ui.Button("DoorButton", canvas, "Open", GameplayUi.Orange, GameplayUi.Right, new Vector2(-40f, -140f), new Vector2(150f, 150f));
+        gsh.doorButton.SetActive(false);
+
+        gsh.DefaultLocation = ui.Box("DialogueRest", canvas, GameplayUi.Top, HiddenTop, new Vector2(760f, 130f));
+        gsh.SecondaryDialogueLocation = ui.Box("DialogueShown", canvas, GameplayUi.Top, ShownTop, new Vector2(760f, 130f));
+        gsh.Secondary_Task_dialogue = TaskDialog(ui, canvas, out var taskText);
+        gsh.TaskText = taskText;
+        gsh.cutScene_convo_dialogue = ConversationPanel(ui, canvas);
+        gsh.normal_convo_dialogue = SpeechBubble(ui, canvas);
+        gsh.canvas_gameplay = canvas;
+
+        gsh.skip_button = ui.Button("SkipButton", canvas, "Skip", GameplayUi.Purple, GameplayUi.BottomRight, new Vector2(-40f, 130f), new Vector2(200f, 84f),
+            () => level_model.Live?.skip_cutscene());
+        gsh.skip_button.SetActive(false);
+
+        gsh.objective_dailoug = ObjectiveDialog(ui, canvas, gsh, engine);
+    }
+
+    /// <summary>Group 0: the pause button (mini-games and the car switch hide this group).</summary>
+    private static SceneObject PlayButtons(GameplayUi ui, SceneObject canvas, Gameplay_Script_Handler gsh)
+    {
+        var group = ui.Fill("GameplayButtons", canvas);
+        ui.Button("PauseButton", group, "II", GameplayUi.Orange, GameplayUi.TopRight, new Vector2(-24f, -24f), new Vector2(104f, 104f),
+            gsh.pause_game_play, fontSize: 44f);
+        group.SetActive(false);
+        return group;
+    }
+
+    /// <summary>Group 1: the coin balance at the top left.</summary>
+    private static SceneObject InfoButtons(GameplayUi ui, SceneObject canvas)
+    {
+        var group = ui.Fill("InfoButtons", canvas);
+        var chip = ui.Panel("CoinChip", group, GameplayUi.TopLeft, new Vector2(24f, -28f), new Vector2(230f, 84f));
+        // The counter's text is its first child.
+        ui.Label("Coins", chip, "", 38f, new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(140f, 64f), bold: true, alignment: TextAlignment.MiddleRight);
+        ui.Icon("CoinIcon", chip, PictureNames.Coin, new Vector2(0f, 0.5f), new Vector2(10f, 0f), new Vector2(64f, 64f));
+        chip.AddComponent<coins_handler>();
+        group.SetActive(false);
+        return group;
+    }
+
+    private static SceneObject LetterboxBars(GameplayUi ui, SceneObject canvas)
+    {
+        var bars = ui.Fill("Blacks", canvas);
+        ui.Box("Top", bars, GameplayUi.Top, Vector2.Zero, new Vector2(4000f, 90f)).AddComponent<Image>(i => { i.Color = GameplayUi.Black; i.RaycastTarget = false; });
+        ui.Box("Bottom", bars, GameplayUi.Bottom, Vector2.Zero, new Vector2(4000f, 90f)).AddComponent<Image>(i => { i.Color = GameplayUi.Black; i.RaycastTarget = false; });
+        bars.SetActive(false);
+        return bars;
+    }
+
+    private static SceneObject TaskDialog(GameplayUi ui, SceneObject canvas, out Text text)
+    {
+        var dialog = ui.Panel("TaskDialog", canvas, GameplayUi.Top, HiddenTop, new Vector2(760f, 130f));
+        ui.Icon("TaskIcon", dialog, PictureNames.Badge, new Vector2(0f, 0.5f), new Vector2(18f, 0f), new Vector2(86f, 86f));
+        text = ui.Label("TaskText", dialog, "", 34f, new Vector2(1f, 0.5f), new Vector2(-24f, 0f), new Vector2(610f, 110f), bold: true,
+            alignment: TextAlignment.MiddleLeft);
+        return dialog;
+    }
+
+    /// <summary>The cutscene conversation panel: speaker, line and a next button.</summary>
+    private static SceneObject ConversationPanel(GameplayUi ui, SceneObject canvas)
+    {
+        var panel = ui.Panel("ConversationPanel", canvas, GameplayUi.Top, HiddenTop, new Vector2(900f, 200f));
+        ui.Label("Name", panel, "", 30f, GameplayUi.TopLeft, new Vector2(28f, -14f), new Vector2(500f, 44f), GameplayUi.Orange, bold: true,
+            alignment: TextAlignment.MiddleLeft);
+        ui.Label("Line", panel, "", 32f, new Vector2(0f, 0.5f), new Vector2(28f, -18f), new Vector2(680f, 110f), alignment: TextAlignment.UpperLeft);
+        ui.Button("NextButton", panel, "Next", GameplayUi.Green, new Vector2(1f, 0f), new Vector2(-20f, 20f), new Vector2(150f, 76f), fontSize: 30f);
+        return panel;
+    }
+
+    /// <summary>Template of the speech bubble over a character's head; child 0 carries the line.</summary>
+    private static SceneObject SpeechBubble(GameplayUi ui, SceneObject canvas)
+    {
+        var bubble = ui.Panel("SpeechBubble", canvas, new Vector2(0f, 0f), Vector2.Zero, new Vector2(320f, 96f));
+        ui.Label("Line", bubble, "", 26f, GameplayUi.Center, Vector2.Zero, new Vector2(296f, 80f));
+        bubble.SetActive(false);
+        return bubble;
+    }
+
+    /// <summary>The objective dialog: its child 0's child 0 is the text the objective is typed into.</summary>
+    private static SceneObject ObjectiveDialog(GameplayUi ui, SceneObject canvas, Gameplay_Script_Handler gsh, Engine.GameEngine engine)
+    {
+        var dialog = ui.Backdrop("ObjectiveDialog", canvas, GameplayUi.Dim);
+        dialog.AddComponent<AudioSource>(a => a.Clip = SoundManagerScene.Clip(engine, SoundNames.Typing));
+        var panel = ui.Panel("Panel", dialog, GameplayUi.Center, new Vector2(0f, 10f), new Vector2(820f, 400f));
+        ui.Label("ObjectiveText", panel, "", 40f, GameplayUi.Center, new Vector2(0f, 10f), new Vector2(720f, 170f), bold: true);
+        ui.Label("Title", panel, "Your mission", 34f, GameplayUi.Top, new Vector2(0f, -24f), new Vector2(600f, 56f), GameplayUi.Orange, bold: true);
+        ui.Icon("Star", panel, PictureNames.StarFilled, GameplayUi.TopLeft, new Vector2(24f, -18f), new Vector2(70f, 70f));
+        ui.Button("OkButton", panel, "OK!", GameplayUi.Green, GameplayUi.Bottom, new Vector2(0f, 28f), new Vector2(260f, 96f),
+            gsh.Ok_dailoug_pressed, fontSize: 42f);
+        dialog.SetActive(false);
+        return dialog;
+    }
+}

@@ -1,0 +1,128 @@
+using System.Numerics;
+using Pawsville.Engine.Assets.Procedural;
+using Pawsville.Engine.Core;
+using Pawsville.Engine.UI;
+using Pawsville.Game.content.data;
+using Pawsville.Game.level;
+
+namespace Pawsville.Game.content.scenes.gameplay;
+
+/// <summary>
+/// The modal panels of the gameplay canvas: level fail, level complete, the rewarded offer with its
+/// countdown, the revive offer, pause, the fade overlay and the loading screen (drawn in that order,
+/// the loading screen on top of everything).
+/// </summary>
+internal static class GameplayPanels
+{
+    private static readonly Vector2 WideButton = new(380f, 96f);
+    private static readonly Vector2 RowButton = new(190f, 96f);
+
+    public static void Build(GameplayUi ui, SceneObject canvas, Gameplay_Script_Handler gsh, LevelEntry? level)
+    {
+        gsh.level_fail = FailPanel(ui, canvas, gsh);
+        gsh.level_complete = CompletePanel(ui, canvas, gsh);
+        gsh.rewarded_interstitial_dialoug = OfferDialog(ui, canvas, gsh, out var timer);
+        gsh.timer_text = timer;
+        gsh.Revive_panel = RevivePanel(ui, canvas);
+        gsh.pause_dailoug = PauseDialog(ui, canvas, gsh);
+        gsh.fade_in_out = ui.Backdrop("Fade", canvas, GameplayUi.Black);
+        gsh.fade_in_out.SetActive(false);
+        gsh.loadingScreenObject = LoadingScreen(ui, canvas, level);
+    }
+
+    private static SceneObject Modal(GameplayUi ui, SceneObject canvas, string name, Vector2 size, out SceneObject panel)
+    {
+        var root = ui.Backdrop(name, canvas, GameplayUi.Dim);
+        panel = ui.Panel("Panel", root, GameplayUi.Center, Vector2.Zero, size);
+        root.SetActive(false);
+        return root;
+    }
+
+    private static SceneObject PauseDialog(GameplayUi ui, SceneObject canvas, Gameplay_Script_Handler gsh)
+    {
+        var root = Modal(ui, canvas, "PauseDialog", new Vector2(560f, 500f), out var panel);
+        ui.Label("Title", panel, "Paused", 58f, GameplayUi.Top, new Vector2(0f, -30f), new Vector2(480f, 70f), bold: true);
+        ui.Button("ResumeButton", panel, "Resume", GameplayUi.Green, GameplayUi.Center, new Vector2(0f, 40f), WideButton, gsh.resume_game_play);
+        ui.Button("RestartButton", panel, "Restart", GameplayUi.Orange, GameplayUi.Center, new Vector2(0f, -72f), WideButton, gsh.restart_game_play);
+        ui.Button("HomeButton", panel, "Home", GameplayUi.Blue, GameplayUi.Center, new Vector2(0f, -184f), WideButton, gsh.home);
+        return root;
+    }
+
+    private static SceneObject CompletePanel(GameplayUi ui, SceneObject canvas, Gameplay_Script_Handler gsh)
+    {
+        var root = Modal(ui, canvas, "LevelComplete", new Vector2(680f, 560f), out var panel);
+        for (int i = 0; i < 3; i++)
+        {
+            float x = (i - 1) * 120f;
+            float size = i == 1 ? 120f : 96f;
+            ui.Icon("Star" + (i + 1), panel, PictureNames.StarFilled, GameplayUi.Top, new Vector2(x, i == 1 ? 40f : 20f), new Vector2(size, size));
+        }
+        ui.Label("Title", panel, "Level complete!", 56f, GameplayUi.Top, new Vector2(0f, -110f), new Vector2(620f, 70f), GameplayUi.Green, bold: true);
+        ui.Icon("CoinIcon", panel, PictureNames.Coin, GameplayUi.Center, new Vector2(-70f, 40f), new Vector2(80f, 80f));
+        ui.Label("Reward", panel, "+" + Gameplay_Script_Handler.CompletionCoins, 52f, GameplayUi.Center, new Vector2(50f, 40f), new Vector2(160f, 70f),
+            GameplayUi.Orange, bold: true);
+
+        ui.Button("HomeButton", panel, "Home", GameplayUi.Blue, GameplayUi.Bottom, new Vector2(-210f, 150f), RowButton, gsh.home);
+        ui.Button("RestartButton", panel, "Again", GameplayUi.Orange, GameplayUi.Bottom, new Vector2(0f, 150f), RowButton, gsh.restart_game_play);
+        ui.Button("NextButton", panel, "Next", GameplayUi.Green, GameplayUi.Bottom, new Vector2(210f, 150f), RowButton, gsh.next_button_pressed);
+        ui.Button("ModeTwoButton", panel, "Puppy training", GameplayUi.Purple, GameplayUi.Bottom, new Vector2(-80f, 36f), new Vector2(330f, 80f),
+            gsh.Direct_Mode2, fontSize: 30f);
+        ui.Button("RateButton", panel, "Rate us", GameplayUi.Gold, GameplayUi.Bottom, new Vector2(190f, 36f), new Vector2(180f, 80f),
+            gsh.rateUSButton, fontSize: 30f);
+        return root;
+    }
+
+    private static SceneObject FailPanel(GameplayUi ui, SceneObject canvas, Gameplay_Script_Handler gsh)
+    {
+        var root = Modal(ui, canvas, "LevelFail", new Vector2(620f, 520f), out var panel);
+        ui.Icon("Cross", panel, PictureNames.Cross, GameplayUi.Top, new Vector2(0f, 44f), new Vector2(120f, 120f));
+        ui.Label("Title", panel, "Oh no!", 60f, GameplayUi.Top, new Vector2(0f, -90f), new Vector2(560f, 70f), GameplayUi.Red, bold: true);
+        ui.Label("Hint", panel, "Let's try that again.", 34f, GameplayUi.Top, new Vector2(0f, -160f), new Vector2(560f, 50f));
+        ui.Button("RestartButton", panel, "Try again", GameplayUi.Green, GameplayUi.Center, new Vector2(0f, -40f), WideButton, gsh.restart_game_play);
+        ui.Button("HomeButton", panel, "Home", GameplayUi.Blue, GameplayUi.Bottom, new Vector2(-105f, 36f), RowButton, gsh.home);
+        ui.Button("SkipLevelButton", panel, "Skip level", GameplayUi.Purple, GameplayUi.Bottom, new Vector2(105f, 36f), RowButton,
+            gsh.showRewardedAdforSkipLevel, fontSize: 30f);
+        return root;
+    }
+
+    /// <summary>The rewarded offer over the complete panel, with its 5-to-1 countdown.</summary>
+    private static SceneObject OfferDialog(GameplayUi ui, SceneObject canvas, Gameplay_Script_Handler gsh, out Text timer)
+    {
+        var root = Modal(ui, canvas, "RewardedOffer", new Vector2(560f, 420f), out var panel);
+        ui.Label("Title", panel, "Bonus coins!", 52f, GameplayUi.Top, new Vector2(0f, -28f), new Vector2(500f, 64f), GameplayUi.Orange, bold: true);
+        ui.Icon("CoinIcon", panel, PictureNames.Coin, GameplayUi.Center, new Vector2(-150f, 30f), new Vector2(96f, 96f));
+        ui.Label("Offer", panel, "A short video gives you " + Gameplay_Script_Handler.RewardedOfferCoins + " coins", 30f, GameplayUi.Center,
+            new Vector2(50f, 30f), new Vector2(300f, 110f));
+        var clock = ui.Box("Countdown", panel, GameplayUi.Center, new Vector2(0f, -72f), new Vector2(96f, 96f));
+        clock.AddComponent<Image>(i => { i.Color = GameplayUi.Gold; i.Rounded = 48f; i.RaycastTarget = false; });
+        timer = ui.Label("Timer", clock, "5", 52f, GameplayUi.Center, Vector2.Zero, new Vector2(96f, 96f), GameplayUi.White, bold: true);
+        ui.Button("NoThanksButton", panel, "No thanks", GameplayUi.Red, GameplayUi.Bottom, new Vector2(0f, 24f), new Vector2(300f, 80f), gsh.nothanks,
+            fontSize: 32f);
+        return root;
+    }
+
+    /// <summary>The pet runner's revive offer; its buttons are bound by the runner levels.</summary>
+    private static SceneObject RevivePanel(GameplayUi ui, SceneObject canvas)
+    {
+        var root = Modal(ui, canvas, "RevivePanel", new Vector2(560f, 420f), out var panel);
+        ui.Icon("Heart", panel, PictureNames.Heart, GameplayUi.Top, new Vector2(0f, 40f), new Vector2(110f, 110f));
+        ui.Label("Title", panel, "Keep running?", 52f, GameplayUi.Top, new Vector2(0f, -90f), new Vector2(500f, 64f), bold: true);
+        ui.Button("ReviveButton", panel, "Revive", GameplayUi.Green, GameplayUi.Center, new Vector2(0f, -40f), new Vector2(320f, 90f));
+        ui.Button("NotNowButton", panel, "Not now", GameplayUi.Red, GameplayUi.Bottom, new Vector2(0f, 30f), new Vector2(260f, 76f), fontSize: 30f);
+        return root;
+    }
+
+    /// <summary>The loading screen: sky, title and the level about to start.</summary>
+    private static SceneObject LoadingScreen(GameplayUi ui, SceneObject canvas, LevelEntry? level)
+    {
+        var root = ui.Fill("LoadingScreen", canvas);
+        root.AddComponent<Image>(i => i.PictureName = PictureNames.Sky);
+        ui.Label("Title", root, "Pawsville", 110f, GameplayUi.Center, new Vector2(0f, 120f), new Vector2(900f, 140f), GameplayUi.White, bold: true);
+        ui.Icon("Paw", root, PictureNames.Bone, GameplayUi.Center, new Vector2(0f, -10f), new Vector2(120f, 120f));
+        ui.Label("Level", root, level?.Title.English ?? "", 46f, GameplayUi.Center, new Vector2(0f, -120f), new Vector2(900f, 64f), GameplayUi.Ink,
+            bold: true);
+        ui.Label("Loading", root, "Loading...", 36f, GameplayUi.Bottom, new Vector2(0f, 60f), new Vector2(600f, 50f), GameplayUi.Ink);
+        root.SetActive(false);
+        return root;
+    }
+}

@@ -1,0 +1,114 @@
+using System.Collections;
+using Pawsville.Engine.UI;
+using Pawsville.Engine.Core;
+using Pawsville.Engine.Rendering;
+using Pawsville.Engine.Routines;
+
+namespace Pawsville.Game.level;
+
+public sealed partial class Gameplay_Script_Handler
+{
+    /// <summary>Seconds each objective character takes to appear.</summary>
+    public const float TypingSecondsPerCharacter = 0.05f;
+
+    /// <summary>Seconds after the objective dialog closes before the gameplay buttons appear.</summary>
+    public const float ButtonsDelayAfterObjective = 2f;
+
+    /// <summary>Play begins: the character, its camera rig and its controls come on, and the destination marker.</summary>
+    public void player_spawn()
+    {
+        thirdPersonPlayer?.SetActive(true);
+        thirdPersonPlayerCam?.SetActive(true);
+        thirdPersonControl?.SetActive(true);
+
+        var level = level_model.Live;
+        level?.destination?.SetActive(true);
+        if (level is { isRCC: true }) StartCarEngine();
+    }
+
+    /// <summary>Hides every gameplay button group and, on foot, the movement pad (joystick released, character stopped).</summary>
+    public void hide_all_game_play_buttons()
+    {
+        foreach (var group in gameplay_buttons) group?.SetActive(false);
+        if (level_model.Live is { isRCC: true }) return;
+
+        if (MovementPad is { } pad)
+        {
+            pad.SetActive(false);
+            ReleaseJoystick(pad);
+        }
+        StopCharacterMotion();
+    }
+
+    /// <summary>Shows every gameplay button group and the character's controls (the movement pad on foot).</summary>
+    public void show_all_game_play_buttons()
+    {
+        foreach (var group in gameplay_buttons) group?.SetActive(true);
+        if (level_model.Live is { isRCC: true }) thirdPersonControl?.SetActive(true);
+        else MovementPad?.SetActive(true);
+    }
+
+    /// <summary>The on-foot movement pad: child 3's child 1 of the controls, when present.</summary>
+    public SceneObject? MovementPad =>
+        thirdPersonControl is { ChildCount: > 3 } c && c.GetChild(3) is { ChildCount: > 1 } group ? group.GetChild(1) : null;
+
+    /// <summary>Switches the main camera off, so a cutscene's own camera shows.</summary>
+    public void disable_main_cam()
+    {
+        if (MainCameraComponent() is { } cam) cam.Enabled = false;
+    }
+
+    /// <summary>Switches the main camera back on.</summary>
+    public void enable_main_cam()
+    {
+        if (MainCameraComponent() is { } cam) cam.Enabled = true;
+    }
+
+    private Camera? MainCameraComponent()
+    {
+        var obj = main_cam is { IsDestroyed: false } ? main_cam : Engine.FindWithTag(Camera.MainCameraTag);
+        return obj?.GetComponent<Camera>() ?? obj?.GetComponentInChildren<Camera>(includeInactive: true);
+    }
+
+    /// <summary>Called by the level model when its intro is over: shows the objective dialog and types the text into it.</summary>
+    public void initializeObjective_Text(string objectiveText)
+    {
+        StopRoutine("initializeObjective_Text");
+        StartRoutine(TypeObjective(objectiveText ?? ""), "initializeObjective_Text");
+        objective_dailoug?.SetActive(true);
+    }
+
+    /// <summary>The text component the objective is typed into.</summary>
+    public Text? ObjectiveText =>
+        objective_dailoug is { ChildCount: > 0 } d && d.GetChild(0) is { ChildCount: > 0 } box
+            ? box.GetChild(0).GetComponent<Text>()
+            : null;
+
+    private IEnumerator TypeObjective(string objective)
+    {
+        var text = ObjectiveText;
+        if (text is not null) text.Value = "";
+        foreach (var letter in objective)
+        {
+            PlayTypingSound();
+            if (text is not null) text.Value += letter;
+            yield return Wait.Seconds(TypingSecondsPerCharacter);
+        }
+    }
+
+    /// <summary>OK button of the objective dialog: play begins now, the gameplay buttons 2 s later.</summary>
+    public void Ok_dailoug_pressed()
+    {
+        Click();
+        objective_dailoug?.SetActive(false);
+        Click();
+        StartRoutine(ShowButtonsLater(), "Ok_dailoug_pressed");
+        player_spawn();
+    }
+
+    private IEnumerator ShowButtonsLater()
+    {
+        yield return Wait.Seconds(ButtonsDelayAfterObjective);
+        show_all_game_play_buttons();
+    }
+}

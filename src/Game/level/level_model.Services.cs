@@ -1,0 +1,29 @@
+using Pawsville.Engine.Tweens;
+using Pawsville.Engine.UI;
+using Pawsville.Engine.Core;
+
+namespace Pawsville.Game.level;
+
+// Calls into the services hub, the tweens and the character package.
+public sealed partial class level_model
+{
+    private void OfferSkipAd() => CSUtility.Instance?.showRewardedVideoAds(Skip, null);
+
+    /// <summary>Moves a dialog to where <paramref name="location"/> is, over <see cref="TaskSlideSeconds"/>.</summary>
+    private static void SlideTo(SceneObject dialog, SceneObject location)
+    {
+        if (dialog.Transform is UiRect rect && location.Transform is UiRect target)
+        {
+            rect.KillTweens();
+            var end = rect.AnchoredPosition + (target.CanvasPosition - rect.CanvasPosition);
+            rect.AnchorMoveTo(end, TaskSlideSeconds);
+        }
+        else
+        {
+            dialog.Transform.KillTweens();
+            dialog.Transform.MoveTo(location.Transform.Position, TaskSlideSeconds);
+        }
+    }
+
+    private static void ResetRigControls(SceneObject rig) { }
+}
