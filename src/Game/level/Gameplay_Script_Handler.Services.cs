@@ -30,7 +30,10 @@ public sealed partial class Gameplay_Script_Handler
 
     private static void ShowRewardedVideo(Action completed) => Hub?.showRewardedVideoAds(completed, null);
 
-    private void OpenStorePage() { }
+    private void OpenStorePage()
+    {
+        if (storePageUrl.Length > 0) Engine.Platform.Urls.Open(storePageUrl);
+    }
 
     /// <summary>The coin counter shows the new balance, when one exists.</summary>
     private static void RefreshCoins()

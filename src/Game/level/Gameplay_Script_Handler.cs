@@ -104,6 +104,9 @@ public sealed partial class Gameplay_Script_Handler : Component
     /// <summary>Countdown text of the rewarded offer dialog.</summary>
     public Text? timer_text;
 
+    /// <summary>The game's own store page, opened by the rate button.</summary>
+    public string storePageUrl = "";
+
     /// <summary>The registered controller while it is alive; null between scenes.</summary>
     public static Gameplay_Script_Handler? Live => gsh is { IsDestroyed: false } ? gsh : null;
 }
