@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using Pawsville.Engine;
+using Pawsville.Engine.Automation;
+using Pawsville.Engine.Desktop;
 using Pawsville.Engine.Hosting;
 using Pawsville.Engine.Logging;
 using Pawsville.Engine.Platform;
@@ -57,7 +59,40 @@ public static class GameRunner
         }
         engine.Scenes.LoadScene(first);
         log.Info($"Pawsville started (data folder {dataFolder}).");
-        return RunHeadless(engine, options);
+
+        var host = options.Headless ? null : new DesktopHost(engine, new DesktopHostOptions
+        {
+            Frames = options.Frames,
+            FixedStep = options.FixedStep,
+            ScreenshotPath = options.Screenshot,
+        });
+        ScriptPlayer? script = null;
+        if (options.Script is not null)
+        {
+            try
+            {
+                script = ScriptPlayer.Start(engine, File.ReadAllText(options.Script), host);
+            }
+            catch (Exception e) when (e is ScriptException or IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"{options.Script}: {e.Message}");
+                return 2;
+            }
+        }
+
+        int code;
+        if (host is null)
+        {
+            if (options.Screenshot is not null) log.Info("Headless: no window, so no screenshot is written.");
+            code = RunHeadless(engine, options);
+        }
+        else
+        {
+            code = host.Run();
+            engine.Shutdown();
+        }
+        if (code == 0 && script is not null) code = script.ExitCode;
+        return code;
     }
 
     private static int RunHeadless(GameEngine engine, GameOptions options)

@@ -17,6 +17,7 @@ public static class GameScenes
         list.Add(MainMenu, PlaceholderScene(MainMenu));
         list.Add(Gameplay, scenes.GameplayScene.Build);
         list.Add(Environment, PlaceholderScene(Environment));
+        list.Add(ShowroomScene.Name, ShowroomScene.Build);
     }
 
     /// <summary>A scene with one named object, standing in until the scene's builder exists.</summary>

@@ -1,0 +1,212 @@
+using System.Diagnostics;
+using System.Numerics;
+using Pawsville.Engine.Assets;
+using Pawsville.Engine.Automation;
+using Pawsville.Engine.Desktop.Audio;
+using Pawsville.Engine.Desktop.Drawing;
+using Pawsville.Engine.Desktop.Input;
+using Pawsville.Engine.Desktop.Ui;
+using Raylib_cs;
+
+namespace Pawsville.Engine.Desktop;
+
+/// <summary>
+/// Runs an engine in a native window: one engine frame per window frame, the 3D world and the UI
+/// drawn from the engine's renderers and draw list, mouse and keys fed to the engine's input,
+/// sound through the audio device when there is one. The window is resizable and HiDPI aware;
+/// F11 or Alt+Enter toggle borderless full screen and F12 saves a screenshot in the data folder.
+/// One window per process.
+/// </summary>
+public sealed class DesktopHost : IScreenshotTaker
+{
+    /// <summary>Exit code when no window could be opened (no display).</summary>
+    public const int NoWindowExitCode = 3;
+
+    private readonly GameEngine _engine;
+    private readonly DesktopHostOptions _options;
+    private readonly List<string> _pendingShots = new();
+    private readonly DesktopInput _input = new();
+    private AssetLibrary? _assets;
+    private bool _everFocused;
+    private bool _lastFocus = true;
+
+    public DesktopHost(GameEngine engine, DesktopHostOptions? options = null)
+    {
+        _engine = engine;
+        _options = options ?? new DesktopHostOptions();
+    }
+
+    /// <summary>Frames run so far.</summary>
+    public long FrameCount { get; private set; }
+
+    /// <summary>Seconds of the loop, first frame to last (for frame-rate figures).</summary>
+    public double LoopSeconds { get; private set; }
+
+    /// <summary>True when a display seems to be there to open a window on.</summary>
+    public static bool DisplayAvailable =>
+        !OperatingSystem.IsLinux()
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    public void RequestScreenshot(string path) => _pendingShots.Add(path);
+
+    /// <summary>Opens the window, runs frames until the game quits, the window closes or the frame limit is reached, and closes it.</summary>
+    public int Run()
+    {
+        if (!DisplayAvailable)
+        {
+            _engine.Log.Error("No display to open the window on (DISPLAY is not set). Run with --headless, or under a virtual screen.");
+            return NoWindowExitCode;
+        }
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
+        if (_options.Antialias) flags |= ConfigFlags.Msaa4xHint;
+        if (_options.VSync && _options.Frames is null) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            _engine.Log.Error("The window could not be opened.");
+            return NoWindowExitCode;
+        }
+        try
+        {
+            Raylib.SetExitKey(KeyboardKey.Null);
+            Raylib.SetWindowMinSize(480, 270);
+            int fps = _options.TargetFps ?? (_options.Frames is null ? 60 : 0);
+            Raylib.SetTargetFPS(fps);
+            return Loop();
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private int Loop()
+    {
+        using var textures = new TextureCache(() => _assets ??= FindAssets(), _engine.Log);
+        using var scene = new SceneDrawer(textures);
+        using var fonts = new FontSet(_engine.Log);
+        var ui = new UiDrawer(textures, fonts);
+        using var audio = OpenAudio();
+        var previousPlayback = _engine.Audio.Playback;
+        if (audio is not null) _engine.Audio.Playback = audio;
+
+        ReportScreen();
+        var clock = Stopwatch.StartNew();
+        bool firstLogged = false;
+        bool finalTaken = false;
+        try
+        {
+            while (!Raylib.WindowShouldClose() && !_engine.QuitRequested && (_options.Frames is null || FrameCount < _options.Frames))
+            {
+                float dt = _options.FixedStep || _options.Frames is not null ? _options.FrameTime : Math.Max(1e-4f, Raylib.GetFrameTime());
+                HandleWindowKeys();
+                ReportScreen();
+                ReportFocus();
+                var scale = new Vector2(
+                    (float)_engine.Platform.Screen.Width / Math.Max(1, Raylib.GetScreenWidth()),
+                    (float)_engine.Platform.Screen.Height / Math.Max(1, Raylib.GetScreenHeight()));
+                _input.Update(_engine, scale);
+                bool last = _options.Frames is { } n && FrameCount == n - 1;
+                if (last && _options.ScreenshotPath is { } finalShot) { RequestScreenshot(finalShot); finalTaken = true; }
+                _engine.RunFrame(dt, () => DrawFrame(scene, ui));
+                audio?.Update();
+                FrameCount++;
+                if (!firstLogged)
+                {
+                    firstLogged = true;
+                    var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+                    _engine.Log.Info($"First frame drawn {sinceStart.TotalMilliseconds:0} ms after the process started.");
+                }
+            }
+            LoopSeconds = clock.Elapsed.TotalSeconds;
+            if (_options.ScreenshotPath is { } shot && !finalTaken)
+            {
+                // The loop ended on the game's or the window's word: draw the final state once more for the picture.
+                RequestScreenshot(shot);
+                DrawFrame(scene, ui);
+            }
+        }
+        finally
+        {
+            if (audio is not null) _engine.Audio.Playback = previousPlayback;
+        }
+        return 0;
+    }
+
+    private void DrawFrame(SceneDrawer scene, UiDrawer ui)
+    {
+        Raylib.BeginDrawing();
+        scene.Draw(_engine);
+        ui.Draw(_engine.Ui.CollectDrawList());
+        Rlgl.DrawRenderBatchActive();
+        foreach (var path in _pendingShots) SaveScreenshot(path);
+        _pendingShots.Clear();
+        Raylib.EndDrawing();
+    }
+
+    private void SaveScreenshot(string path)
+    {
+        try
+        {
+            var full = Path.GetFullPath(path);
+            if (Path.GetDirectoryName(full) is { Length: > 0 } dir) Directory.CreateDirectory(dir);
+            var image = Raylib.LoadImageFromScreen();
+            bool ok = Raylib.ExportImage(image, full);
+            Raylib.UnloadImage(image);
+            if (ok) _engine.Log.Info($"Screenshot saved: {full}");
+            else _engine.Log.Error($"Screenshot could not be written to {full}.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            _engine.Log.Error($"Screenshot could not be written to {path}: {e.Message}");
+        }
+    }
+
+    private void HandleWindowKeys()
+    {
+        if (DesktopInput.FullscreenToggleRequested()) Raylib.ToggleBorderlessWindowed();
+        if (DesktopInput.ScreenshotKeyPressed())
+        {
+            var folder = Path.Combine(_engine.DataFolder ?? Environment.CurrentDirectory, "screenshots");
+            RequestScreenshot(Path.Combine(folder, $"pawsville-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
+        }
+        if (_engine.Platform.Screen.TryTakeResolutionRequest(out var request))
+        {
+            bool borderless = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+            if (request.Fullscreen != borderless) Raylib.ToggleBorderlessWindowed();
+            if (!request.Fullscreen) Raylib.SetWindowSize(request.Width, request.Height);
+        }
+    }
+
+    private void ReportScreen() =>
+        _engine.Platform.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode));
+
+    /// <summary>Focus changes reach the game only once the window has had focus (a bare virtual screen never gives it).</summary>
+    private void ReportFocus()
+    {
+        bool focused = Raylib.IsWindowFocused();
+        if (focused) _everFocused = true;
+        if (!_everFocused || focused == _lastFocus) return;
+        _lastFocus = focused;
+        _engine.SetFocus(focused);
+    }
+
+    private AssetLibrary FindAssets()
+    {
+        if (_engine.Services.Get<AssetLibrary>() is { } library) return library;
+        library = AssetLibrary.CreateProcedural();
+        _engine.Services.Register(library);
+        return library;
+    }
+
+    private RaylibAudioPlayback? OpenAudio()
+    {
+        Raylib.InitAudioDevice();
+        if (Raylib.IsAudioDeviceReady()) return new RaylibAudioPlayback();
+        _engine.Log.Info("No audio device: the game runs silent.");
+        return null;
+    }
+}

@@ -1,0 +1,151 @@
+using System.Numerics;
+using Pawsville.Engine.Desktop.Meshes;
+using Pawsville.Engine.Rendering;
+using Raylib_cs;
+using RlMaterial = Raylib_cs.Material;
+
+namespace Pawsville.Engine.Desktop.Drawing;
+
+/// <summary>
+/// Draws the 3D world through the drawing camera: the sky (or the camera's background colour),
+/// opaque shapes, then see-through shapes and sprites from far to near without writing depth.
+/// </summary>
+internal sealed unsafe class SceneDrawer : IDisposable
+{
+    private readonly GpuMeshes _meshes = new();
+    private readonly LitShader _lit = new();
+    private readonly SkyDrawer _sky = new();
+    private readonly TextureCache _textures;
+    private readonly RenderQueue _queue = new();
+    private readonly List<(float Distance, int Index, bool Sprite)> _blended = new();
+    private readonly Texture2D _white;
+    private RlMaterial _material;
+
+    public SceneDrawer(TextureCache textures)
+    {
+        _textures = textures;
+        _material = Raylib.LoadMaterialDefault();
+        _material.Shader = _lit.Shader;
+        _white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+    }
+
+    /// <summary>Shapes and sprites drawn in the last frame.</summary>
+    public int LastDrawCount { get; private set; }
+
+    public void Draw(GameEngine engine)
+    {
+        var camera = Camera.Drawing(engine);
+        var settings = engine.RenderSettings;
+        if (camera is null)
+        {
+            Raylib.ClearBackground(ColorUtil.ToColor(settings.Sky.HorizonColor));
+            LastDrawCount = 0;
+            return;
+        }
+        _queue.Collect(engine);
+        var t = camera.Transform;
+        var position = WorldSpace.Point(t.Position);
+        var forward = WorldSpace.Direction(t.Forward);
+        var up = WorldSpace.Direction(t.Up);
+        float near = MathF.Max(0.01f, camera.NearClip), far = MathF.Max(near + 0.01f, camera.FarClip);
+        var view = new Camera3D(position, position + forward, up,
+            camera.Orthographic ? camera.OrthographicSize * 2f : camera.FieldOfView,
+            camera.Orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective);
+
+        bool sky = camera.Clear == CameraClear.Sky && !camera.Orthographic;
+        Raylib.ClearBackground(ColorUtil.ToColor(sky ? settings.Sky.HorizonColor : camera.BackgroundColor));
+        Rlgl.SetClipPlanes(near, far);
+        Raylib.BeginMode3D(view);
+        if (sky) _sky.Draw(_meshes.SkySphere, settings, position, MathF.Min(far * 0.5f, 400f), (float)engine.Time.UnscaledTime);
+
+        var fog = settings.FogRange(far);
+        var light = Vector3.Normalize(WorldSpace.Direction(settings.LightDirection == Vector3.Zero ? -Vector3.UnitY : settings.LightDirection));
+        _lit.SetFrame(light, ColorUtil.Rgb(settings.LightColor) * settings.LightIntensity,
+            ColorUtil.Rgb(settings.AmbientSkyColor), ColorUtil.Rgb(settings.AmbientGroundColor), position,
+            ColorUtil.Rgb(settings.EffectiveFogColor), settings.Fog ? new Vector2(fog.Start, fog.End) : new Vector2(1e8f, 1e9f));
+
+        _blended.Clear();
+        var shapes = _queue.Shapes;
+        for (int i = 0; i < shapes.Count; i++)
+        {
+            var item = shapes[i];
+            if (item.Renderer.Material.IsTransparent || item.Renderer.Material.Color.W <= 0f)
+            {
+                if (item.Renderer.Material.Color.W > 0f) _blended.Add((DistanceTo(item.World, position), i, false));
+                continue;
+            }
+            DrawShape(item);
+        }
+        var sprites = _queue.Sprites;
+        for (int i = 0; i < sprites.Count; i++)
+            if (sprites[i].Renderer.Color.W > 0f) _blended.Add((DistanceTo(sprites[i].World, position) - sprites[i].Renderer.SortOrder * 0.01f, i, true));
+        _blended.Sort((a, b) => b.Distance.CompareTo(a.Distance));
+
+        Rlgl.DisableDepthMask();
+        foreach (var (_, index, isSprite) in _blended)
+        {
+            if (isSprite) DrawSprite(sprites[index], view);
+            else DrawShape(shapes[index]);
+        }
+        Rlgl.EnableDepthMask();
+        Raylib.EndMode3D();
+        LastDrawCount = shapes.Count + sprites.Count;
+    }
+
+    private static float DistanceTo(in Matrix4x4 world, Vector3 cameraDrawing) =>
+        Vector3.Distance(WorldSpace.Point(world.Translation), cameraDrawing);
+
+    private void DrawShape(in RenderItem<ShapeRenderer> item)
+    {
+        var shape = item.Renderer;
+        var mesh = _meshes.For(shape, item.World, out var preScale);
+        ref readonly var m = ref shape.Material;
+        SetAlbedo(m.Color, m.PictureName);
+        _lit.SetSurface(m.Unlit, Math.Clamp(m.Glossiness, 0f, 1f));
+        var world = preScale.IsIdentity ? item.World : preScale * item.World;
+        Raylib.DrawMesh(mesh, _material, WorldSpace.ForDrawing(WorldSpace.Matrix(world)));
+    }
+
+    private void DrawSprite(in RenderItem<SpriteRenderer> item, in Camera3D view)
+    {
+        var sprite = item.Renderer;
+        SetAlbedo(sprite.Color, sprite.PictureName);
+        _lit.SetSurface(sprite.Unlit, 0f);
+        Matrix4x4 drawing;
+        if (sprite.Billboard)
+        {
+            // Built straight in drawing space: the quad's +Z normal points back at the camera.
+            var scale = GpuMeshes.AxisLengths(item.World);
+            var back = Vector3.Normalize(view.Position - view.Target);
+            var right = Vector3.Normalize(Vector3.Cross(view.Up, back));
+            var up = Vector3.Cross(back, right);
+            var p = WorldSpace.Point(item.World.Translation);
+            drawing = new Matrix4x4(
+                right.X * sprite.Size.X * scale.X, right.Y * sprite.Size.X * scale.X, right.Z * sprite.Size.X * scale.X, 0,
+                up.X * sprite.Size.Y * scale.Y, up.Y * sprite.Size.Y * scale.Y, up.Z * sprite.Size.Y * scale.Y, 0,
+                back.X, back.Y, back.Z, 0,
+                p.X, p.Y, p.Z, 1);
+        }
+        else
+        {
+            drawing = WorldSpace.Matrix(Matrix4x4.CreateScale(sprite.Size.X, sprite.Size.Y, 1f) * item.World);
+        }
+        Rlgl.DisableBackfaceCulling();
+        Raylib.DrawMesh(_meshes.Quad, _material, WorldSpace.ForDrawing(drawing));
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private void SetAlbedo(Vector4 color, string? picture)
+    {
+        var map = &_material.Maps[(int)MaterialMapIndex.Albedo];
+        map->Color = ColorUtil.ToColor(color);
+        map->Texture = _textures.TryGet(picture, out var tex, out _) ? tex : _white;
+    }
+
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        _lit.Dispose();
+        _sky.Dispose();
+    }
+}

@@ -1,0 +1,86 @@
+using System.Numerics;
+using Pawsville.Engine.Input;
+using Raylib_cs;
+
+namespace Pawsville.Engine.Desktop.Input;
+
+/// <summary>
+/// Turns the window's mouse and keyboard into the engine's input feed before each frame. Only
+/// changes are written (a press, a release, a move), so a script feeding the same input between
+/// them is not overwritten. Left button is the pointer; Esc and Backspace are the back key; a
+/// right-button drag, or any motion while the pointer is locked, turns the look axes.
+/// </summary>
+internal sealed class DesktopInput
+{
+    /// <summary>Look-axis units per pixel of mouse motion.</summary>
+    public const float LookPerPixel = 0.1f;
+
+    private static readonly (KeyboardKey Physical, Key Engine)[] KeyMap =
+    [
+        (KeyboardKey.Escape, Key.Back), (KeyboardKey.Backspace, Key.Back),
+        (KeyboardKey.Enter, Key.Enter), (KeyboardKey.KpEnter, Key.Enter), (KeyboardKey.Space, Key.Space),
+        (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down), (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right),
+        (KeyboardKey.W, Key.W), (KeyboardKey.A, Key.A), (KeyboardKey.S, Key.S), (KeyboardKey.D, Key.D),
+        (KeyboardKey.LeftShift, Key.Shift), (KeyboardKey.RightShift, Key.Shift),
+        (KeyboardKey.F11, Key.F11), (KeyboardKey.F12, Key.F12),
+        (KeyboardKey.Zero, Key.A0), (KeyboardKey.One, Key.A1), (KeyboardKey.Two, Key.A2), (KeyboardKey.Three, Key.A3),
+        (KeyboardKey.Four, Key.A4), (KeyboardKey.Five, Key.A5), (KeyboardKey.Six, Key.A6), (KeyboardKey.Seven, Key.A7),
+        (KeyboardKey.Eight, Key.A8), (KeyboardKey.Nine, Key.A9),
+    ];
+
+    private bool _locked;
+    private bool _hidden;
+
+    /// <summary>Reads this frame's window input into the feed. <paramref name="scale"/> maps window to engine pixels.</summary>
+    public void Update(GameEngine engine, Vector2 scale)
+    {
+        var feed = engine.InputFeed;
+        var delta = Raylib.GetMouseDelta();
+        if (delta != Vector2.Zero && !_locked) feed.PointerPosition = Raylib.GetMousePosition() * scale;
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) { feed.PointerPosition = Raylib.GetMousePosition() * scale; feed.SetPointerDown(true); }
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left)) feed.SetPointerDown(false);
+
+        if (_locked || Raylib.IsMouseButtonDown(MouseButton.Right))
+        {
+            feed.LookX += delta.X * LookPerPixel;
+            feed.LookY -= delta.Y * LookPerPixel;
+        }
+
+        foreach (var (physical, key) in KeyMap)
+        {
+            if (Raylib.IsKeyPressed(physical)) feed.SetKey(key, true);
+            else if (Raylib.IsKeyReleased(physical) && !AnyOtherHeld(physical, key)) feed.SetKey(key, false);
+        }
+        ApplyPointerMode(engine.Input);
+    }
+
+    /// <summary>Esc and Backspace share one engine key: letting go of one keeps it down while the other is held.</summary>
+    private static bool AnyOtherHeld(KeyboardKey released, Key key)
+    {
+        foreach (var (physical, k) in KeyMap)
+            if (k == key && physical != released && Raylib.IsKeyDown(physical)) return true;
+        return false;
+    }
+
+    private void ApplyPointerMode(InputState state)
+    {
+        if (state.PointerLocked != _locked)
+        {
+            _locked = state.PointerLocked;
+            if (_locked) Raylib.DisableCursor(); else Raylib.EnableCursor();
+        }
+        bool hide = !state.PointerVisible && !_locked;
+        if (hide != _hidden)
+        {
+            _hidden = hide;
+            if (hide) Raylib.HideCursor(); else Raylib.ShowCursor();
+        }
+    }
+
+    /// <summary>F11, or Alt with Enter: the window asks to switch borderless full screen.</summary>
+    public static bool FullscreenToggleRequested() =>
+        Raylib.IsKeyPressed(KeyboardKey.F11)
+        || (Raylib.IsKeyPressed(KeyboardKey.Enter) && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt)));
+
+    public static bool ScreenshotKeyPressed() => Raylib.IsKeyPressed(KeyboardKey.F12);
+}

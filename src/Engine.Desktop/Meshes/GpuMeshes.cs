@@ -1,0 +1,126 @@
+using System.Numerics;
+using Pawsville.Engine.Rendering;
+using Raylib_cs;
+
+namespace Pawsville.Engine.Desktop.Meshes;
+
+/// <summary>
+/// The uploaded meshes of the primitives. Plain shapes have one unit mesh each and are sized by
+/// the world matrix; rounded boxes and capsules keep their round edges undistorted, so they get a
+/// mesh per proportion (quantized, cached) and a correcting pre-scale.
+/// </summary>
+internal sealed unsafe class GpuMeshes : IDisposable
+{
+    /// <summary>Proportions are quantized in steps of 4 % so that animated scales reuse meshes.</summary>
+    private const float LogStep = 0.04f;
+    private const int MaxCached = 600;
+
+    private readonly Dictionary<PrimitiveShape, Mesh> _unit = new();
+    private readonly Dictionary<(int, int, int, int), Mesh> _rounded = new();
+    private readonly Dictionary<int, Mesh> _capsules = new();
+
+    public GpuMeshes()
+    {
+        _unit[PrimitiveShape.Box] = Upload(MeshBuilder.RoundedBox(Vector3.One, 0f));
+        _unit[PrimitiveShape.Sphere] = Upload(MeshBuilder.Sphere(20, 28));
+        _unit[PrimitiveShape.Cylinder] = Upload(MeshBuilder.Cylinder(28));
+        _unit[PrimitiveShape.Cone] = Upload(MeshBuilder.Cone(28));
+        _unit[PrimitiveShape.Plane] = Upload(MeshBuilder.Plane());
+        Quad = Upload(MeshBuilder.Quad());
+        SkySphere = Upload(MeshBuilder.Sphere(24, 32));
+    }
+
+    public Mesh Quad { get; }
+    public Mesh SkySphere { get; }
+
+    /// <summary>The mesh for a shape drawn with <paramref name="world"/>, and the pre-scale to apply in its local space.</summary>
+    public Mesh For(ShapeRenderer shape, in Matrix4x4 world, out Matrix4x4 preScale)
+    {
+        preScale = Matrix4x4.Identity;
+        var kind = shape.Shape;
+        if (kind == PrimitiveShape.Box && shape.Roundness > 0.001f)
+        {
+            var s = AxisLengths(world);
+            float m = MathF.Max(1e-4f, MathF.Min(s.X, MathF.Min(s.Y, s.Z)));
+            int qx = Quantize(s.X / m), qy = Quantize(s.Y / m), qz = Quantize(s.Z / m);
+            int qr = (int)MathF.Round(Math.Clamp(shape.Roundness, 0f, 0.5f) * 40f);
+            var dims = new Vector3(Dequantize(qx), Dequantize(qy), Dequantize(qz));
+            preScale = Matrix4x4.CreateScale(Vector3.One / dims);
+            var key = (qx, qy, qz, qr);
+            if (!_rounded.TryGetValue(key, out var mesh))
+            {
+                Trim(_rounded);
+                mesh = Upload(MeshBuilder.RoundedBox(dims, qr / 40f));
+                _rounded[key] = mesh;
+            }
+            return mesh;
+        }
+        if (kind == PrimitiveShape.Capsule)
+        {
+            var s = AxisLengths(world);
+            float d = MathF.Max(1e-4f, (s.X + s.Z) / 2f);
+            int q = Quantize(MathF.Max(1f, s.Y / d));
+            float height = Dequantize(q);
+            preScale = Matrix4x4.CreateScale(1f, 1f / height, 1f);
+            if (!_capsules.TryGetValue(q, out var mesh))
+            {
+                Trim(_capsules);
+                mesh = Upload(MeshBuilder.Capsule(height - 1f, 8, 24));
+                _capsules[q] = mesh;
+            }
+            return mesh;
+        }
+        return _unit[kind == PrimitiveShape.Capsule ? PrimitiveShape.Sphere : kind];
+    }
+
+    /// <summary>How much a row-vector world matrix stretches each local axis.</summary>
+    public static Vector3 AxisLengths(in Matrix4x4 m) => new(
+        new Vector3(m.M11, m.M12, m.M13).Length(),
+        new Vector3(m.M21, m.M22, m.M23).Length(),
+        new Vector3(m.M31, m.M32, m.M33).Length());
+
+    private static int Quantize(float ratio) => (int)MathF.Round(MathF.Log(MathF.Max(ratio, 1e-4f)) / LogStep);
+
+    private static float Dequantize(int q) => MathF.Exp(q * LogStep);
+
+    private static void Trim<TKey>(Dictionary<TKey, Mesh> cache) where TKey : notnull
+    {
+        if (cache.Count < MaxCached) return;
+        foreach (var mesh in cache.Values) Raylib.UnloadMesh(mesh);
+        cache.Clear();
+    }
+
+    public static Mesh Upload(MeshData data)
+    {
+        var mesh = new Mesh { VertexCount = data.VertexCount, TriangleCount = data.TriangleCount };
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocTexCoords();
+        mesh.AllocIndices();
+        var v = mesh.VerticesAs<Vector3>();
+        var n = mesh.NormalsAs<Vector3>();
+        var t = mesh.TexCoordsAs<Vector2>();
+        var idx = mesh.IndicesAs<ushort>();
+        for (int i = 0; i < data.VertexCount; i++)
+        {
+            v[i] = data.Positions[i];
+            n[i] = data.Normals[i];
+            t[i] = data.Uvs[i];
+        }
+        for (int i = 0; i < data.Indices.Count; i++) idx[i] = data.Indices[i];
+        Raylib.UploadMesh(ref mesh, false);
+        return mesh;
+    }
+
+    public void Dispose()
+    {
+        foreach (var m in _unit.Values) Raylib.UnloadMesh(m);
+        foreach (var m in _rounded.Values) Raylib.UnloadMesh(m);
+        foreach (var m in _capsules.Values) Raylib.UnloadMesh(m);
+        Raylib.UnloadMesh(Quad);
+        Raylib.UnloadMesh(SkySphere);
+        _unit.Clear();
+        _rounded.Clear();
+        _capsules.Clear();
+    }
+}

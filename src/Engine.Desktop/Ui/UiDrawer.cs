@@ -1,0 +1,231 @@
+using System.Drawing;
+using System.Numerics;
+using Pawsville.Engine.Desktop.Drawing;
+using Pawsville.Engine.UI;
+using Raylib_cs;
+using Color = Raylib_cs.Color;
+using Image = Pawsville.Engine.UI.Image;
+using Rectangle = Raylib_cs.Rectangle;
+
+namespace Pawsville.Engine.Desktop.Ui;
+
+/// <summary>
+/// Draws the UI module's draw list over the 3D view: rounded panels with soft shadows, pictures
+/// (nine-sliced when they have a border, cut by fill amount), and texts laid out in their
+/// rectangles. A pressed button shrinks a little, the way a soft toy button gives.
+/// </summary>
+internal sealed unsafe class UiDrawer
+{
+    private const float PressedScale = 0.95f;
+    private readonly TextureCache _textures;
+    private readonly FontSet _fonts;
+    private readonly List<string> _lines = new();
+
+    public UiDrawer(TextureCache textures, FontSet fonts)
+    {
+        _textures = textures;
+        _fonts = fonts;
+    }
+
+    public void Draw(IReadOnlyList<UiDrawItem> items)
+    {
+        for (int i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            var rect = item.Rect;
+            float scale = IsPressed(item.Element) ? PressedScale : 1f;
+            bool transformed = item.Rotation != 0f || scale != 1f;
+            if (transformed)
+            {
+                Rlgl.PushMatrix();
+                Rlgl.Translatef(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f, 0f);
+                if (item.Rotation != 0f) Rlgl.Rotatef(-item.Rotation, 0f, 0f, 1f);
+                if (scale != 1f) Rlgl.Scalef(scale, scale, 1f);
+                rect = new RectangleF(-rect.Width / 2f, -rect.Height / 2f, rect.Width, rect.Height);
+            }
+            if (item.Kind == UiDrawKind.Image) DrawImage(item, rect);
+            else DrawText(item, rect);
+            if (transformed) Rlgl.PopMatrix();
+        }
+    }
+
+    /// <summary>True when the element belongs to a button being held down (the button or its label).</summary>
+    private static bool IsPressed(Graphic element)
+    {
+        var owner = element.Owner;
+        for (int depth = 0; depth < 2 && owner is not null; depth++, owner = owner.Parent)
+        {
+            var comps = owner.Components;
+            for (int i = 0; i < comps.Count; i++)
+                if (comps[i] is Button b) return b.IsPressed;
+        }
+        return false;
+    }
+
+    private void DrawImage(in UiDrawItem item, RectangleF r)
+    {
+        var color = ColorUtil.ToColor(item.Color);
+        bool hasPicture = _textures.TryGet(item.PictureName, out var texture, out var picture);
+        if (item.Shadow) DrawShadow(r, hasPicture ? MathF.Min(r.Width, r.Height) * 0.2f : item.CornerRadius, item.Color.W);
+        float fill = item.FillAmount;
+        if (fill <= 0f) return;
+        if (!hasPicture)
+        {
+            if (item.FillMethod == FillMethod.Radial360 && fill < 1f) { DrawRadial(item, r, null, color); return; }
+            var part = fill < 1f ? Cut(r, item.FillMethod, item.FillOrigin, fill) : r;
+            if (item.CornerRadius > 0.5f)
+            {
+                float roundness = MathF.Min(1f, 2f * item.CornerRadius / MathF.Max(1f, MathF.Min(r.Width, r.Height)));
+                Raylib.DrawRectangleRounded(ToRect(part), roundness, 12, color);
+            }
+            else Raylib.DrawRectangleRec(ToRect(part), color);
+            return;
+        }
+        var dest = item.PreserveAspect ? Fit(r, picture!.Width, picture.Height) : r;
+        if (fill < 1f && item.FillMethod == FillMethod.Radial360) { DrawRadial(item, dest, texture, color); return; }
+        var source = new RectangleF(0, 0, texture.Width, texture.Height);
+        if (fill < 1f)
+        {
+            var cut = Cut(dest, item.FillMethod, item.FillOrigin, fill);
+            source = new RectangleF(
+                (cut.X - dest.X) / dest.Width * texture.Width, (cut.Y - dest.Y) / dest.Height * texture.Height,
+                cut.Width / dest.Width * texture.Width, cut.Height / dest.Height * texture.Height);
+            dest = cut;
+        }
+        if (picture!.Border is { } b && fill >= 1f)
+        {
+            var patch = new NPatchInfo
+            {
+                Source = new Rectangle(0, 0, texture.Width, texture.Height),
+                Left = b.Left, Top = b.Top, Right = b.Right, Bottom = b.Bottom,
+                Layout = NPatchLayout.NinePatch,
+            };
+            Raylib.DrawTextureNPatch(texture, patch, ToRect(dest), Vector2.Zero, 0f, color);
+        }
+        else Raylib.DrawTexturePro(texture, ToRect(source), ToRect(dest), Vector2.Zero, 0f, color);
+    }
+
+    /// <summary>A soft drop shadow: layered, growing, faint rounded rectangles under the panel.</summary>
+    private static void DrawShadow(RectangleF r, float radius, float alpha)
+    {
+        const int layers = 7;
+        for (int k = 0; k < layers; k++)
+        {
+            float grow = 1f + k * 2.2f;
+            var s = new RectangleF(r.X - grow, r.Y - grow + 7f, r.Width + 2 * grow, r.Height + 2 * grow);
+            float rr = radius + grow;
+            float roundness = MathF.Min(1f, 2f * rr / MathF.Max(1f, MathF.Min(s.Width, s.Height)));
+            var c = new Color((byte)40, (byte)30, (byte)60, (byte)(alpha * 20f));
+            Raylib.DrawRectangleRounded(ToRect(s), roundness, 12, c);
+        }
+    }
+
+    /// <summary>The part of a rectangle a horizontal or vertical fill shows.</summary>
+    internal static RectangleF Cut(RectangleF r, FillMethod method, int origin, float fill)
+    {
+        if (method == FillMethod.Vertical)
+        {
+            float h = r.Height * fill;
+            return origin == 1 ? new RectangleF(r.X, r.Y, r.Width, h) : new RectangleF(r.X, r.Bottom - h, r.Width, h);
+        }
+        float w = r.Width * fill;
+        return origin == 1 ? new RectangleF(r.Right - w, r.Y, w, r.Height) : new RectangleF(r.X, r.Y, w, r.Height);
+    }
+
+    private static RectangleF Fit(RectangleF r, int width, int height)
+    {
+        float s = MathF.Min(r.Width / width, r.Height / height);
+        float w = width * s, h = height * s;
+        return new RectangleF(r.X + (r.Width - w) / 2f, r.Y + (r.Height - h) / 2f, w, h);
+    }
+
+    /// <summary>A pie-wedge fill: a fan of triangles from the centre to the rectangle's edge.</summary>
+    private static void DrawRadial(in UiDrawItem item, RectangleF r, Texture2D? texture, Color color)
+    {
+        const int steps = 48;
+        var centre = new Vector2(r.X + r.Width / 2f, r.Y + r.Height / 2f);
+        // Start angle on screen (y down), measured from +X towards +Y: bottom, right, top, left.
+        float start = (item.FillOrigin & 3) switch { 0 => 90f, 1 => 0f, 2 => 270f, _ => 180f };
+        float sweep = 360f * item.FillAmount * (item.FillClockwise ? 1f : -1f);
+        int n = Math.Max(1, (int)MathF.Ceiling(steps * item.FillAmount));
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.SetTexture(texture?.Id ?? Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        var prev = EdgePoint(r, centre, start);
+        for (int i = 1; i <= n; i++)
+        {
+            var next = EdgePoint(r, centre, start + sweep * i / n);
+            Vertex(r, centre);
+            Vertex(r, prev);
+            Vertex(r, next);
+            prev = next;
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private static void Vertex(RectangleF r, Vector2 p)
+    {
+        Rlgl.TexCoord2f((p.X - r.X) / r.Width, (p.Y - r.Y) / r.Height);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+
+    private static Vector2 EdgePoint(RectangleF r, Vector2 centre, float degrees)
+    {
+        float a = degrees * MathF.PI / 180f;
+        var d = new Vector2(MathF.Cos(a), MathF.Sin(a));
+        float tx = MathF.Abs(d.X) < 1e-6f ? float.MaxValue : r.Width / 2f / MathF.Abs(d.X);
+        float ty = MathF.Abs(d.Y) < 1e-6f ? float.MaxValue : r.Height / 2f / MathF.Abs(d.Y);
+        return centre + d * MathF.Min(tx, ty);
+    }
+
+    private void DrawText(in UiDrawItem item, RectangleF r)
+    {
+        var text = item.Text;
+        if (string.IsNullOrEmpty(text)) return;
+        float size = MathF.Max(1f, item.FontSize);
+        var font = _fonts.Pick(item.Bold, size);
+        float Measure(string s) => Raylib.MeasureTextEx(font, s, size, _fonts.Spacing(size)).X;
+        TextLayout.BreakLines(text, r.Width, item.Wrap, Measure, _lines);
+        if (item.Overflow == TextOverflow.Shrink)
+        {
+            float min = size / 2f;
+            while (size > min && (TextLayout.Width(_lines, Measure) > r.Width || _lines.Count * size * 1.18f > r.Height))
+            {
+                size *= 0.92f;
+                font = _fonts.Pick(item.Bold, size);
+                TextLayout.BreakLines(text, r.Width, item.Wrap, Measure, _lines);
+            }
+        }
+        float lineHeight = size * 1.18f;
+        float total = _lines.Count * lineHeight - (lineHeight - size);
+        int a = (int)item.Alignment;
+        float y = (a / 3) switch
+        {
+            0 => r.Y,
+            1 => r.Y + (r.Height - total) / 2f,
+            _ => r.Bottom - total,
+        };
+        bool clip = item.Overflow == TextOverflow.Clip && item.Rotation == 0f;
+        if (clip) Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+        var color = ColorUtil.ToColor(item.Color);
+        float spacing = _fonts.Spacing(size);
+        foreach (var line in _lines)
+        {
+            float w = Measure(line);
+            float x = (a % 3) switch
+            {
+                0 => r.X,
+                1 => r.X + (r.Width - w) / 2f,
+                _ => r.Right - w,
+            };
+            Raylib.DrawTextEx(font, line, new Vector2(MathF.Round(x), MathF.Round(y)), size, spacing, color);
+            y += lineHeight;
+        }
+        if (clip) Raylib.EndScissorMode();
+    }
+
+    private static Rectangle ToRect(RectangleF r) => new(r.X, r.Y, r.Width, r.Height);
+}

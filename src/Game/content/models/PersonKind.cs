@@ -1,0 +1,10 @@
+namespace Pawsville.Game.content;
+
+/// <summary>The family members a person model can be.</summary>
+public enum PersonKind
+{
+    Mother,
+    Father,
+    Boy,
+    Girl,
+}
