@@ -1,0 +1,179 @@
+using System.Numerics;
+using Pawsville.Engine.Automation;
+using Pawsville.Engine.Core;
+using Pawsville.Engine.Hosting;
+using Pawsville.Engine.Input;
+using Pawsville.Engine.UI;
+
+namespace Pawsville.Engine.Tests.Automation;
+
+public class ScriptPlayerTests
+{
+    /// <summary>A canvas with one button labelled "Play" (object "PlayButton") that counts its clicks.</summary>
+    private sealed class Menu : IDisposable
+    {
+        public readonly HeadlessHost Host = new();
+        public int Clicks;
+
+        public Menu()
+        {
+            var engine = Host.Engine;
+            var canvas = engine.CreateCanvas();
+            var button = engine.CreateUiObject("PlayButton", canvas);
+            button.GetUiRect().SizeDelta = new Vector2(200, 80);
+            button.AddComponent<Image>();
+            button.AddComponent<Button>().OnClick.Add(() => Clicks++);
+            var label = engine.CreateUiObject("Label", button);
+            label.AddComponent<Text>(t => { t.Value = "Play"; t.RaycastTarget = false; });
+        }
+
+        public GameEngine Engine => Host.Engine;
+
+        /// <summary>Steps until the script ends (or 30 s pass).</summary>
+        public ScriptPlayer Run(string script, IScreenshotTaker? shots = null)
+        {
+            var player = ScriptPlayer.Start(Engine, script, shots);
+            Host.StepUntil(() => player.State != ScriptState.Running, 30);
+            return player;
+        }
+
+        public void Dispose() => Host.Dispose();
+    }
+
+    private sealed class ShotLog : IScreenshotTaker
+    {
+        public readonly List<(string Path, long Frame)> Requests = new();
+        public GameEngine? Engine;
+
+        public void RequestScreenshot(string path) => Requests.Add((path, Engine!.Time.FrameCount));
+    }
+
+    [Theory]
+    [InlineData("click PlayButton")]
+    [InlineData("click Play")]
+    [InlineData("click Canvas/PlayButton")]
+    public void Click_finds_a_button_by_name_label_or_path_and_goes_through_the_pointer(string step)
+    {
+        using var menu = new Menu();
+
+        var player = menu.Run(step);
+
+        Assert.Equal(ScriptState.Finished, player.State);
+        Assert.Equal(1, menu.Clicks);
+        Assert.True(menu.Engine.QuitRequested);
+        Assert.Equal(0, player.ExitCode);
+    }
+
+    [Fact]
+    public void Click_on_something_missing_or_switched_off_fails_naming_the_line()
+    {
+        using var menu = new Menu();
+        menu.Engine.Find("PlayButton")!.SetActive(false);
+
+        var player = menu.Run("log start\nclick Play");
+
+        Assert.Equal(ScriptState.Failed, player.State);
+        Assert.Equal(1, player.ExitCode);
+        Assert.Contains("Script line 2 (click Play)", player.Error);
+        Assert.True(menu.Host.LogSink.Contains("Script line 2 (click Play)"));
+        Assert.Equal(0, menu.Clicks);
+        Assert.True(menu.Engine.QuitRequested);
+    }
+
+    [Fact]
+    public void Wait_for_times_out_with_an_error_after_its_limit_in_real_time()
+    {
+        using var menu = new Menu();
+        menu.Engine.Time.TimeScale = 0f; // a paused game still moves through the script
+
+        double start = menu.Engine.Time.UnscaledTime;
+        var player = menu.Run("wait-for Settings 0.5\nclick Play");
+
+        Assert.Equal(ScriptState.Failed, player.State);
+        Assert.Contains("Script line 1 (wait-for Settings 0.5)", player.Error);
+        Assert.Contains("did not appear within 0.5 s", player.Error);
+        Assert.InRange(menu.Engine.Time.UnscaledTime - start, 0.5, 0.6);
+        Assert.Equal(0, menu.Clicks);
+    }
+
+    [Fact]
+    public void Wait_for_goes_on_as_soon_as_the_element_appears()
+    {
+        using var menu = new Menu();
+        var button = menu.Engine.Find("PlayButton")!;
+        button.SetActive(false);
+        menu.Engine.Tweens.DelayedCall(0.3f, () => button.SetActive(true));
+
+        var player = menu.Run("wait-for Play 5\nclick Play");
+
+        Assert.Equal(ScriptState.Finished, player.State);
+        Assert.Equal(1, menu.Clicks);
+        Assert.InRange(menu.Engine.Time.UnscaledTime, 0.3, 1.0);
+    }
+
+    [Fact]
+    public void Waits_keys_and_holds_reach_the_input_in_order()
+    {
+        using var menu = new Menu();
+        var seen = new List<(double Time, string What)>();
+        menu.Engine.CreateObject("Watcher").AddComponent(new KeyWatcher(seen));
+
+        var player = menu.Run("wait 0.2\nkey Space\nhold d 0.5\nkey 7");
+
+        Assert.Equal(ScriptState.Finished, player.State);
+        Assert.Equal(["Space down", "D down", "D up", "A7 down"], seen.Select(s => s.What));
+        Assert.InRange(seen[0].Time, 0.2, 0.25);
+        Assert.InRange(seen[2].Time - seen[1].Time, 0.5, 0.55);
+    }
+
+    [Fact]
+    public void Drag_presses_at_the_start_moves_and_releases_at_the_end()
+    {
+        using var menu = new Menu();
+        var points = new List<(Vector2 At, bool Held)>();
+        menu.Engine.CreateObject("Watcher").AddComponent(new PointerWatcher(points));
+
+        var player = menu.Run("drag 100 100 400 250");
+
+        Assert.Equal(ScriptState.Finished, player.State);
+        var held = points.Where(p => p.Held).ToList();
+        Assert.Equal(new Vector2(100, 100), held[0].At);
+        Assert.Equal(new Vector2(400, 250), held[^1].At);
+        Assert.False(points[^1].Held);
+    }
+
+    [Fact]
+    public void Screenshots_go_to_the_host_in_their_frame_or_are_only_logged_without_one()
+    {
+        using var menu = new Menu();
+        var shots = new ShotLog { Engine = menu.Engine };
+        menu.Run("wait 0.1\nscreenshot a.png\nscreenshot b.png", shots);
+
+        Assert.Equal(["a.png", "b.png"], shots.Requests.Select(r => r.Path));
+        Assert.Equal(shots.Requests[0].Frame, shots.Requests[1].Frame);
+
+        using var headless = new Menu();
+        var player = headless.Run("screenshot c.png");
+        Assert.Equal(ScriptState.Finished, player.State);
+        Assert.True(headless.Host.LogSink.Contains("no screenshot is written"));
+    }
+
+    private sealed class KeyWatcher(List<(double, string)> seen) : Component
+    {
+        private static readonly Key[] Watched = [Key.Space, Key.D, Key.A7];
+
+        protected internal override void OnUpdate()
+        {
+            foreach (var k in Watched)
+            {
+                if (Engine.Input.KeyPressed(k)) seen.Add((Engine.Time.UnscaledTime, $"{k} down"));
+                if (Engine.Input.KeyReleased(k) && k == Key.D) seen.Add((Engine.Time.UnscaledTime, $"{k} up"));
+            }
+        }
+    }
+
+    private sealed class PointerWatcher(List<(Vector2, bool)> points) : Component
+    {
+        protected internal override void OnUpdate() => points.Add((Engine.Input.PointerPosition, Engine.Input.PointerHeld));
+    }
+}
