@@ -1,6 +1,7 @@
 using Pawsville.Engine.Audio;
 using Pawsville.Game.economy;
 using Pawsville.Game.presentation;
+using Pawsville.Packages.OnFoot;
 using Pawsville.Services;
 
 namespace Pawsville.Game.level;
@@ -69,9 +70,14 @@ public sealed partial class Gameplay_Script_Handler
 
     private void StartCarEngine() { }
 
-    private void ReleaseJoystick(Pawsville.Engine.Core.SceneObject pad) { }
+    /// <summary>The pad's joystick (its child 1) back at rest with zero axes.</summary>
+    private static void ReleaseJoystick(Pawsville.Engine.Core.SceneObject pad)
+    {
+        if (pad.ChildCount > 1 && pad.GetChild(1).GetComponent<Joystick>() is { } joystick) joystick.ResetToRest();
+    }
 
-    private void StopCharacterMotion() { }
+    /// <summary>The on-foot character stops where it stands.</summary>
+    private void StopCharacterMotion() => thirdPersonPlayer?.GetComponent<ThirdPersonCharacter>()?.StopMotion();
 
     /// <summary>The sky turns 3 degrees per second of game time.</summary>
     private void RotateSky() =>

@@ -1,4 +1,5 @@
 using Pawsville.Engine.Tweens;
+using Pawsville.Packages.OnFoot;
 using Pawsville.Engine.UI;
 using Pawsville.Engine.Core;
 
@@ -25,5 +26,16 @@ public sealed partial class level_model
         }
     }
 
-    private static void ResetRigControls(SceneObject rig) { }
+    /// <summary>
+    /// Releases a switched-off player rig: its joystick (at child path 1, 0, 3, 1, 1: controls holder,
+    /// controls, pad group, pad, joystick) back at rest, and its character stopped.
+    /// </summary>
+    private static void ResetRigControls(SceneObject rig)
+    {
+        SceneObject? node = rig;
+        foreach (int index in (ReadOnlySpan<int>)[1, 0, 3, 1, 1])
+            node = node is not null && node.ChildCount > index ? node.GetChild(index) : null;
+        node?.GetComponent<Joystick>()?.ResetToRest();
+        rig.GetComponentInChildren<ThirdPersonCharacter>(includeInactive: true)?.StopMotion();
+    }
 }

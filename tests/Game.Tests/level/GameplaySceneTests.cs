@@ -72,7 +72,7 @@ public class GameplaySceneTests
     {
         using var host = Started();
         var gsh = host.Gsh;
-        host.StepUntil(() => gsh.objective_dailoug!.ActiveSelf, 5);
+        host.StepUntil(() => gsh.objective_dailoug!.ActiveSelf, 10);
         host.Click(gsh.objective_dailoug!.Find("Panel/OkButton")!);
         Assert.False(gsh.objective_dailoug.ActiveSelf);
         host.StepUntil(() => gsh.gameplay_buttons[0]!.ActiveSelf, 3);

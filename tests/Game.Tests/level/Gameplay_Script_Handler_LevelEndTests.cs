@@ -163,12 +163,12 @@ public class Gameplay_Script_Handler_LevelEndTests
         host.Advance(0.5);
 
         host.Gsh.next_button_pressed();
-        host.Step();
-
         Assert.Equal(storedAfter, SavedKeys.Selected_level_Mode.For(mode).Get(host.Store));
-        Assert.Equal(scene, host.ActiveScene);
         Assert.Equal(scene == "Main_Menu", SavedKeys.Coming_GP.IsYes(host.Store));
         Assert.Equal(0, SavedKeys.ChartBoastPart.Get(host.Store));
+
+        host.Step();
+        Assert.Equal(scene, host.ActiveScene);
     }
 
     [Fact]
@@ -205,12 +205,12 @@ public class Gameplay_Script_Handler_LevelEndTests
     {
         using var host = Playing();
         host.Gsh.Direct_Mode2();
-        host.Step();
 
         Assert.Equal(1, SavedKeys.unlock_mode4.Get(host.Store));
         Assert.Equal(1, SavedKeys.Direct_mode2.Get(host.Store));
         Assert.True(SavedKeys.Coming_GP.IsYes(host.Store));
         Assert.Equal(0, SavedKeys.ChartBoastPart.Get(host.Store));
+        host.Step();
         Assert.Equal("Main_Menu", host.ActiveScene);
     }
 

@@ -7,6 +7,9 @@ public static class LevelBuilders
     {
         switch (site.Mode, site.Number)
         {
+            case (1, 1):
+                Mode1Level1.Build(site);
+                break;
             default:
                 MarkedPlaceLevel.Build(site);
                 break;

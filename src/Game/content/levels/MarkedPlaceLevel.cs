@@ -1,19 +1,37 @@
+using System.Numerics;
 using Pawsville.Game.level;
 
 namespace Pawsville.Game.content.levels;
 
-/// <summary>A short level: walk to the marked place to finish it.</summary>
+/// <summary>
+/// A short level for the parts of the story still to be written: walk past a first marker and on to
+/// the second one to finish.
+/// </summary>
 public static class MarkedPlaceLevel
 {
-    public static readonly TaskLine WalkToMarker = new(
-        "Walk to the glowing marker.",
-        "光るマークまで歩こう。",
-        "Berjalanlah ke penanda yang bersinar.",
-        "Maglakad papunta sa kumikinang na marka.");
+    public static readonly TaskLine KeepGoing = new(
+        "Great! Keep going to the next marker.",
+        "いいね！次のマークまで進もう。",
+        "Hebat! Terus jalan ke penanda berikutnya.",
+        "Galing! Tumuloy ka sa susunod na marka.");
+
+    /// <summary>Where the walk starts, the heading, and the distances to the two markers.</summary>
+    public static readonly Vector3 Start = new(0f, 0f, 0f);
+    public const float FirstMarker = 6f;
+    public const float SecondMarker = 14f;
 
     public static level_model Build(LevelSite site)
     {
-        var model = site.Root.AddComponent<level_model>(m => m.lan = TaskLine.Texts(site.Entry, WalkToMarker));
+        var player = LevelKit.Player(site, Start, 0f);
+        var model = LevelKit.Model(site, player, KeepGoing);
+
+        var last = LevelKit.RouteTrigger(site, "Marker_2", Start + new Vector3(0f, 0f, SecondMarker), new Vector3(4f, 2f, 2f), active: false,
+            h => { h.isFinal = true; h.wait1 = 0.3f; h.wait2 = 0.2f; });
+        var first = LevelKit.RouteTrigger(site, "Marker_1", Start + new Vector3(0f, 0f, FirstMarker), new Vector3(4f, 2f, 2f), active: false,
+            h => { h.next_trigger = last.Owner; h.wait1 = 0.2f; h.wait2 = 0.2f; });
+
+        // The first marker appears when play begins.
+        model.destination = first.Owner;
         return model;
     }
 }

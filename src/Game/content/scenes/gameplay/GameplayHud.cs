@@ -29,7 +29,10 @@ internal static class GameplayHud
         gsh.talk_to_people_button = ui.Button("TalkButton", canvas, "Talk", GameplayUi.Blue, GameplayUi.Right, new Vector2(-40f, 40f), new Vector2(150f, 150f));
         gsh.talk_to_people_button.SetActive(false);
 
-        gsh.doorButton = ui.Button("DoorButton", canvas, "Open", GameplayUi.Orange, GameplayUi.Right, new Vector2(-40f, -140f), new Vector2(150f, 150f));
+        // The door button's handler sits on the canvas, so it is registered before the button first shows.
+        var doors = canvas.AddComponent<DoorsOpening>();
+        gsh.doorButton = ui.Button("DoorButton", canvas, "Open", GameplayUi.Orange, GameplayUi.Right, new Vector2(-40f, -140f), new Vector2(150f, 150f),
+            doors.open_door);
         gsh.doorButton.SetActive(false);
 
         gsh.DefaultLocation = ui.Box("DialogueRest", canvas, GameplayUi.Top, HiddenTop, new Vector2(760f, 130f));

@@ -1,0 +1,27 @@
+using Pawsville.Engine.Input;
+using Pawsville.Game.level;
+
+namespace Pawsville.Game.Tests.level;
+
+public class MarkedPlaceLevelTests
+{
+    [Theory]
+    [InlineData(2, 1)]
+    [InlineData(3, 4)]
+    [InlineData(1, 10)]
+    public void A_marked_place_level_is_finished_by_walking_to_its_markers(int mode, int level)
+    {
+        using var host = LevelPlay.Start(mode, level);
+        var gsh = host.Gsh;
+        int coins = SavedKeys.total_coins.Get(host.Store);
+
+        LevelPlay.Hold(host, Key.W, 7);
+        host.Advance(2);
+
+        Assert.True(gsh.level_complete!.ActiveSelf);
+        Assert.Equal(coins + 100, SavedKeys.total_coins.Get(host.Store));
+        Assert.Equal(MarkedPlaceLevel_KeepGoing, gsh.TaskText!.Value);
+    }
+
+    private static readonly string MarkedPlaceLevel_KeepGoing = Pawsville.Game.content.levels.MarkedPlaceLevel.KeepGoing.English;
+}
