@@ -39,8 +39,11 @@ public sealed class DesktopHost : IScreenshotTaker
     /// <summary>Frames run so far.</summary>
     public long FrameCount { get; private set; }
 
-    /// <summary>Seconds of the loop, first frame to last (for frame-rate figures).</summary>
-    public double LoopSeconds { get; private set; }
+    /// <summary>Seconds from the end of the first frame to the end of the last (for frame-rate figures).</summary>
+    public double SteadySeconds { get; private set; }
+
+    /// <summary>Frames per second after the first frame, or 0 before two frames have run.</summary>
+    public double SteadyFramesPerSecond => FrameCount > 1 && SteadySeconds > 0 ? (FrameCount - 1) / SteadySeconds : 0;
 
     /// <summary>True when a display seems to be there to open a window on.</summary>
     public static bool DisplayAvailable =>
@@ -94,7 +97,7 @@ public sealed class DesktopHost : IScreenshotTaker
         if (audio is not null) _engine.Audio.Playback = audio;
 
         ReportScreen();
-        var clock = Stopwatch.StartNew();
+        var clock = new Stopwatch();
         bool firstLogged = false;
         bool finalTaken = false;
         try
@@ -117,11 +120,13 @@ public sealed class DesktopHost : IScreenshotTaker
                 if (!firstLogged)
                 {
                     firstLogged = true;
+                    clock.Start();
                     var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
                     _engine.Log.Info($"First frame drawn {sinceStart.TotalMilliseconds:0} ms after the process started.");
                 }
             }
-            LoopSeconds = clock.Elapsed.TotalSeconds;
+            SteadySeconds = clock.Elapsed.TotalSeconds;
+            if (FrameCount > 1) _engine.Log.Info($"Drew {FrameCount} frames, {SteadyFramesPerSecond:0.0} frames a second after the first.");
             if (_options.ScreenshotPath is { } shot && !finalTaken)
             {
                 // The loop ended on the game's or the window's word: draw the final state once more for the picture.

@@ -43,14 +43,9 @@ internal sealed unsafe class SceneDrawer : IDisposable
             return;
         }
         _queue.Collect(engine);
-        var t = camera.Transform;
-        var position = WorldSpace.Point(t.Position);
-        var forward = WorldSpace.Direction(t.Forward);
-        var up = WorldSpace.Direction(t.Up);
+        var view = CameraView(camera);
+        var position = view.Position;
         float near = MathF.Max(0.01f, camera.NearClip), far = MathF.Max(near + 0.01f, camera.FarClip);
-        var view = new Camera3D(position, position + forward, up,
-            camera.Orthographic ? camera.OrthographicSize * 2f : camera.FieldOfView,
-            camera.Orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective);
 
         bool sky = camera.Clear == CameraClear.Sky && !camera.Orthographic;
         Raylib.ClearBackground(ColorUtil.ToColor(sky ? settings.Sky.HorizonColor : camera.BackgroundColor));
@@ -90,6 +85,16 @@ internal sealed unsafe class SceneDrawer : IDisposable
         Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
         LastDrawCount = shapes.Count + sprites.Count;
+    }
+
+    /// <summary>The drawing library's view of an engine camera (position, target and up mirrored into its space).</summary>
+    internal static Camera3D CameraView(Camera camera)
+    {
+        var t = camera.Transform;
+        var position = WorldSpace.Point(t.Position);
+        return new Camera3D(position, position + WorldSpace.Direction(t.Forward), WorldSpace.Direction(t.Up),
+            camera.Orthographic ? camera.OrthographicSize * 2f : camera.FieldOfView,
+            camera.Orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective);
     }
 
     private static float DistanceTo(in Matrix4x4 world, Vector3 cameraDrawing) =>

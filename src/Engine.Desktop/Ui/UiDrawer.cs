@@ -183,24 +183,11 @@ internal sealed unsafe class UiDrawer
 
     private void DrawText(in UiDrawItem item, RectangleF r)
     {
-        var text = item.Text;
-        if (string.IsNullOrEmpty(text)) return;
-        float size = MathF.Max(1f, item.FontSize);
-        var font = _fonts.Pick(item.Bold, size);
-        float Measure(string s) => Raylib.MeasureTextEx(font, s, size, _fonts.Spacing(size)).X;
-        TextLayout.BreakLines(text, r.Width, item.Wrap, Measure, _lines);
-        if (item.Overflow == TextOverflow.Shrink)
-        {
-            float min = size / 2f;
-            while (size > min && (TextLayout.Width(_lines, Measure) > r.Width || _lines.Count * size * 1.18f > r.Height))
-            {
-                size *= 0.92f;
-                font = _fonts.Pick(item.Bold, size);
-                TextLayout.BreakLines(text, r.Width, item.Wrap, Measure, _lines);
-            }
-        }
+        if (string.IsNullOrEmpty(item.Text)) return;
+        var block = Layout(item, r);
+        float size = block.Size;
         float lineHeight = size * 1.18f;
-        float total = _lines.Count * lineHeight - (lineHeight - size);
+        float total = block.Lines.Length * lineHeight - (lineHeight - size);
         int a = (int)item.Alignment;
         float y = (a / 3) switch
         {
@@ -212,19 +199,57 @@ internal sealed unsafe class UiDrawer
         if (clip) Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
         var color = ColorUtil.ToColor(item.Color);
         float spacing = _fonts.Spacing(size);
-        foreach (var line in _lines)
+        for (int i = 0; i < block.Lines.Length; i++)
         {
-            float w = Measure(line);
+            float w = block.Widths[i];
             float x = (a % 3) switch
             {
                 0 => r.X,
                 1 => r.X + (r.Width - w) / 2f,
                 _ => r.Right - w,
             };
-            Raylib.DrawTextEx(font, line, new Vector2(MathF.Round(x), MathF.Round(y)), size, spacing, color);
+            Raylib.DrawTextEx(block.Font, block.Lines[i], new Vector2(MathF.Round(x), MathF.Round(y)), size, spacing, color);
             y += lineHeight;
         }
         if (clip) Raylib.EndScissorMode();
+    }
+
+    private readonly record struct TextKey(string Text, float Width, float Height, float Size, bool Bold, bool Wrap, bool Shrink);
+
+    /// <summary>A text broken into lines at its final size, with each line's width.</summary>
+    private sealed record TextBlock(string[] Lines, float[] Widths, float Size, Font Font);
+
+    private readonly Dictionary<TextKey, TextBlock> _layouts = new();
+
+    /// <summary>The text's lines, cached: texts rarely change, so steady frames lay nothing out.</summary>
+    private TextBlock Layout(in UiDrawItem item, RectangleF r)
+    {
+        var key = new TextKey(item.Text!, MathF.Round(r.Width, 1), MathF.Round(r.Height, 1), MathF.Round(MathF.Max(1f, item.FontSize), 2),
+            item.Bold, item.Wrap, item.Overflow == TextOverflow.Shrink);
+        if (_layouts.TryGetValue(key, out var block)) return block;
+        if (_layouts.Count > 2000) _layouts.Clear();
+        block = BuildBlock(key);
+        _layouts[key] = block;
+        return block;
+    }
+
+    private TextBlock BuildBlock(TextKey key)
+    {
+        float size = key.Size;
+        var font = _fonts.Pick(key.Bold, size);
+        float Measure(string s) => Raylib.MeasureTextEx(font, s, size, _fonts.Spacing(size)).X;
+        TextLayout.BreakLines(key.Text, key.Width, key.Wrap, Measure, _lines);
+        if (key.Shrink)
+        {
+            float min = size / 2f;
+            while (size > min && (TextLayout.Width(_lines, Measure) > key.Width || _lines.Count * size * 1.18f > key.Height))
+            {
+                size *= 0.92f;
+                font = _fonts.Pick(key.Bold, size);
+                TextLayout.BreakLines(key.Text, key.Width, key.Wrap, Measure, _lines);
+            }
+        }
+        return new TextBlock(_lines.ToArray(), _lines.Select(Measure).ToArray(), size, font);
     }
 
     private static Rectangle ToRect(RectangleF r) => new(r.X, r.Y, r.Width, r.Height);
