@@ -2,6 +2,7 @@ using Pawsville.Engine.Audio;
 using Pawsville.Engine.Core;
 using Pawsville.Engine.Input;
 using Pawsville.Engine.Logging;
+using Pawsville.Engine.Physics;
 using Pawsville.Engine.Platform;
 using Pawsville.Engine.Routines;
 using Pawsville.Engine.Scenes;
@@ -49,6 +50,7 @@ public sealed partial class GameEngine : IDisposable
         Tweens = AddModule(new TweenModule(this));
         Audio = AddModule(new AudioModule(this));
         Ui = AddModule(new UiModule(this));
+        Physics = AddModule(new PhysicsModule(this));
         Platform = new PlatformServices(Log, options.Platform);
     }
 
@@ -83,6 +85,9 @@ public sealed partial class GameEngine : IDisposable
 
     /// <summary>Canvases, pointer events for UI objects and the UI draw list.</summary>
     public UiModule Ui { get; }
+
+    /// <summary>Colliders, rigid bodies, joints, trigger and contact events, ray casts and collider pointer events.</summary>
+    public PhysicsModule Physics { get; }
 
     /// <summary>Light, fog and sky of the world, read by the host when it draws.</summary>
     public Rendering.RenderSettings RenderSettings { get; } = new();
