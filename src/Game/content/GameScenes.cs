@@ -14,7 +14,7 @@ public static class GameScenes
     public static void Register(BuildList list)
     {
         list.Add(Startup, StartupScene.Build);
-        list.Add(MainMenu, PlaceholderScene(MainMenu));
+        list.Add(MainMenu, scenes.MainMenuScene.Build);
         list.Add(Gameplay, scenes.GameplayScene.Build);
         list.Add(Environment, PlaceholderScene(Environment));
         list.Add(ShowroomScene.Name, ShowroomScene.Build);

@@ -115,7 +115,7 @@ public class CoinsHandlerTests
         Assert.Equal(105, SavedKeys.total_coins.Get(store));
         Assert.Equal(0.5f, counter.wait);
         host.Advance(0.4);
-        Assert.Equal("", counter.ShownText);
+        Assert.Equal("5", counter.ShownText); // the old balance stays until the count-up begins
         host.Advance(0.5);
         Assert.Equal("105", counter.ShownText);
     }

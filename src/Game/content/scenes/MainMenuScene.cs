@@ -1,0 +1,68 @@
+using Pawsville.Engine.Core;
+using Pawsville.Engine.Scenes;
+using Pawsville.Game.content.data;
+using Pawsville.Game.content.scenes.menu;
+using Pawsville.Game.economy;
+using Pawsville.Game.frontend;
+
+namespace Pawsville.Game.content.scenes;
+
+/// <summary>
+/// The main menu scene "Main_Menu": the 3D backdrop, the menu controller, the store handler, the
+/// interface canvas with every screen and dialog, and the loading canvas.
+/// </summary>
+public static class MainMenuScene
+{
+    /// <summary>Sort order of the menu's interface; the loading canvas draws over it.</summary>
+    public const int MenuCanvasOrder = 0;
+    public const int LoadingCanvasOrder = 10;
+
+    public static void Build(SceneBuildContext ctx)
+    {
+        MenuBackdrop.Lighting(ctx);
+        MenuBackdrop.Camera(ctx);
+        var world = MenuBackdrop.TitleWorld(ctx);
+        var stage = MenuBackdrop.PetStage(ctx);
+        stage.SetActive(false);
+
+        var links = OutboundLinks.Load();
+        var controller = ctx.CreateObject("Menu_Controller");
+        var menu = controller.AddComponent<Menus_Script_Handler>(m =>
+        {
+            m.main_menu_3d = world;
+            m.character_selection_3d = stage;
+            m.rateUsAddress = links.StorePage;
+            m.privacyPolicyAddress = links.PrivacyPolicy;
+            m.promotedGameAddress = links.PromotedGame;
+            m.secondPromotedGameAddress = links.SecondPromotedGame;
+            m.developerPageAddress = links.DeveloperPage;
+            m.socialPageAddress = links.SocialPage;
+        });
+
+        ctx.CreateObject("Store").AddComponent<MyStoreHandler>(s =>
+        {
+            s.totalRewardsPerLevel = [0, 100, 100, 100, 100, 100, 100, 100, 100, 100, 100];
+            s.costOfProduct = [100, 250, 500, 1000];
+        });
+
+        var canvas1 = MenuUi.Canvas(ctx, "Menu_Canvas", MenuCanvasOrder);
+        var canvas2 = MenuUi.Canvas(ctx, "Loading_Canvas", LoadingCanvasOrder);
+        menu.canvas1 = canvas1;
+        menu.canvas2 = canvas2;
+
+        menu.main_menu_screen = TitleScreen.Build(ctx, canvas1, menu);
+        menu.Character_Selection_Screen = CharacterScreen.Build(ctx, canvas1, menu);
+        ModeScreen.Build(ctx, canvas1, menu);
+        foreach (var mode in LevelTable.Load().Modes)
+            LevelScreen.Build(ctx, canvas1, menu, mode);
+        MenuOverlays.CoinCounter(ctx, canvas1);
+        MenuDialogs.HourlyBonus(ctx, canvas1, menu);
+        MenuDialogs.Settings(ctx, canvas1, menu);
+        MenuDialogs.Exit(ctx, canvas1, menu);
+        var flash = MenuOverlays.PageFlash(ctx, canvas1);
+        menu.forward_page_anim = MenuOverlays.PageTurn(ctx, canvas1, "Forward_Page_Anim", flash, fromRight: true);
+        menu.reverse_page_anim = MenuOverlays.PageTurn(ctx, canvas1, "Reverse_Page_Anim", flash, fromRight: false);
+
+        menu.loadingScreenObject = MenuOverlays.LoadingScreen(ctx, canvas2);
+    }
+}

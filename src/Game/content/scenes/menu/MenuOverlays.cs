@@ -1,0 +1,96 @@
+using System.Numerics;
+using Pawsville.Engine.Assets.Procedural;
+using Pawsville.Engine.Core;
+using Pawsville.Engine.Scenes;
+using Pawsville.Engine.Tweens;
+using Pawsville.Engine.UI;
+using Pawsville.Game.economy;
+using Pawsville.Game.frontend;
+using Pawsville.Game.presentation;
+using static Pawsville.Game.content.scenes.menu.MenuUi;
+using P = Pawsville.Game.content.scenes.menu.MenuPalette;
+
+namespace Pawsville.Game.content.scenes.menu;
+
+/// <summary>What sits over every menu screen: the coin counter, the page-turn flashes and the loading screen.</summary>
+public static class MenuOverlays
+{
+    /// <summary>The coin counter at the top right: the balance (its first child), a get-coins and a double-coins button.</summary>
+    public static coins_handler CoinCounter(SceneBuildContext ctx, SceneObject canvas)
+    {
+        var counter = Rect(ctx, "Coins", canvas, TopRight, new(-24f, -24f), new(250f, 72f));
+        Paint(counter, P.Cocoa, rounded: 36f, shadow: true);
+        Label(ctx, "Amount", counter, "", 34f, P.White, Right, new(-24f, 0f), new(150f, 64f), alignment: TextAlignment.MiddleRight);
+        Icon(ctx, "Coin", counter, PictureNames.Coin, Left, new(-10f, 0f), new(84f, 84f));
+        var handler = counter.AddComponent<coins_handler>();
+
+        var more = Button(ctx, "Get_Coins", counter, "+500", P.Leaf, BottomRight, new(0f, -70f), new(120f, 56f), 26f);
+        more.OnClick.Add(handler, h => h.Watch_video_to_get_coins());
+        var twice = Button(ctx, "Double_Coins", counter, "x2", P.Sunny, BottomRight, new(-130f, -70f), new(110f, 56f), 28f);
+        twice.OnClick.Add(handler, h => h.Watch_video_to_get_2xcoins());
+        return handler;
+    }
+
+    /// <summary>
+    /// A page-turn object: switched on and off again in one step by the menu, it starts a soft
+    /// flash over the screen and the whoosh as it comes on.
+    /// </summary>
+    public static SceneObject PageTurn(SceneBuildContext ctx, SceneObject canvas, string name, SceneObject flash, bool fromRight)
+    {
+        var turn = Fill(ctx, name, canvas);
+        turn.SetActive(false);
+        var image = flash.GetComponent<Image>()!;
+        turn.AddComponent<EnableEvents>().EnableFunctions.Add(image, i =>
+        {
+            SoundManager_Script._instance?.WhooshSound();
+            var rect = i.Owner.GetUiRect();
+            i.Owner.SetActive(true);
+            i.Engine.Tweens.Kill(i);
+            rect.KillTweens();
+            i.Alpha = 0.55f;
+            rect.AnchoredPosition = Vector2.Zero;
+            rect.AnchorMoveTo(new Vector2(fromRight ? -1400f : 1400f, 0f), 0.35f).SetEase(Ease.InQuad).SetIgnoreTimeScale();
+            i.FadeTo(0f, 0.35f).SetIgnoreTimeScale().OnComplete(() => i.Owner.SetActive(false));
+        });
+        return turn;
+    }
+
+    /// <summary>The wipe the page turns move across the screen.</summary>
+    public static SceneObject PageFlash(SceneBuildContext ctx, SceneObject canvas)
+    {
+        var flash = Fill(ctx, "Page_Flash", canvas);
+        var image = Paint(flash, new Vector4(1f, 0.97f, 0.9f, 0f));
+        image.RaycastTarget = false;
+        flash.SetActive(false);
+        return flash;
+    }
+
+    /// <summary>The loading screen, on its own canvas: the name, a paw print of coins and a filling bar.</summary>
+    public static SceneObject LoadingScreen(SceneBuildContext ctx, SceneObject canvas)
+    {
+        var screen = Fill(ctx, "Loading_Screen", canvas);
+        Paint(screen, P.Hex("#FFD08A"));
+        var glow = Centered(ctx, "Glow", screen, new(0f, 60f), new(760f, 760f));
+        Paint(glow, new Vector4(1f, 0.93f, 0.75f, 1f), rounded: 380f);
+        Label(ctx, "Title_Shadow", screen, "Pawsville", 120f, P.Hex("#B8481A"), Center, new(4f, 134f), new(900f, 150f))
+            .Owner.GetUiRect().Pivot = new Vector2(0.5f, 0.5f);
+        Label(ctx, "Title", screen, "Pawsville", 120f, P.White, Center, new(0f, 140f), new(900f, 150f))
+            .Owner.GetUiRect().Pivot = new Vector2(0.5f, 0.5f);
+        Icon(ctx, "Pad", screen, PictureNames.Heart, Center, new(0f, -10f), new(120f, 120f)).Owner.GetUiRect().Pivot = new Vector2(0.5f, 0.5f);
+        foreach (var (x, y) in new[] { (-84f, 70f), (-30f, 100f), (30f, 100f), (84f, 70f) })
+            Icon(ctx, "Toe", screen, PictureNames.Coin, Center, new(x, y - 10f), new(54f, 54f)).Owner.GetUiRect().Pivot = new Vector2(0.5f, 0.5f);
+
+        var track = Rect(ctx, "Progress", screen, Bottom, new(0f, 120f), new(640f, 44f));
+        Paint(track, new Vector4(1f, 1f, 1f, 0.7f), rounded: 22f, shadow: true);
+        var fill = Fill(ctx, "Fill", track, 6f);
+        var bar = Paint(fill, P.Orange, rounded: 16f);
+        var percent = Label(ctx, "Percent", screen, "0%", 28f, P.Cocoa, Bottom, new(0f, 170f), new(200f, 40f));
+        Label(ctx, "Tip", screen, "Tip: finish a level to earn 100 coins!", 28f, P.Cocoa, Bottom, new(0f, 60f), new(900f, 40f), bold: false);
+        screen.AddComponent<LoadingBar>(b =>
+        {
+            b.fill = bar;
+            b.percent = percent;
+        });
+        return screen;
+    }
+}

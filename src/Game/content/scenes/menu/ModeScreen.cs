@@ -1,0 +1,128 @@
+using System.Numerics;
+using Pawsville.Engine.Animation;
+using Pawsville.Engine.Assets.Procedural;
+using Pawsville.Engine.Audio;
+using Pawsville.Engine.Core;
+using Pawsville.Engine.Scenes;
+using Pawsville.Engine.UI;
+using Pawsville.Game.content.data;
+using Pawsville.Game.frontend;
+using static Pawsville.Game.content.scenes.menu.MenuUi;
+using P = Pawsville.Game.content.scenes.menu.MenuPalette;
+
+namespace Pawsville.Game.content.scenes.menu;
+
+/// <summary>
+/// Mode selection: five mode cards that drop in from above each time the panel opens. Child 0 of
+/// every card is its lock; mode 1 and mode 4 start open, modes 2, 3 and 5 locked until earned.
+/// </summary>
+public static class ModeScreen
+{
+    /// <summary>Where a card waits above the screen before it drops in (card-row units).</summary>
+    private const float AboveScreen = 900f;
+
+    // The card row is drawn at 0.6 of its size, so the drop-in's resting row (y -50) and the
+    // resting columns (-375, 25, 425 for the middle cards) are the row's own units.
+    private const float RowScale = 0.6f;
+    private static readonly float[] Columns = [-775f, -375f, 25f, 425f, 825f];
+
+    private readonly record struct Card(int Mode, string Title, string Detail, string Picture, Vector4 Color, bool Locked, string LockText);
+
+    public static SceneObject Build(SceneBuildContext ctx, SceneObject canvas, Menus_Script_Handler menu)
+    {
+        var table = LevelTable.Load();
+        var screen = Fill(ctx, "Mode_Selections", canvas);
+        screen.SetActive(false);
+
+        var band = Rect(ctx, "Title_Band", screen, Top, new(0f, -30f), new(560f, 86f));
+        Paint(band, P.Orange, rounded: 43f, shadow: true);
+        Caption(ctx, band, "Choose a mode", 46f, P.White, "Title");
+        var back = Button(ctx, "Back", screen, "Back", P.Cocoa, TopLeft, new(24f, -30f), new(170f, 78f), 32f);
+        back.OnClick.Add(menu, m => m.backbutton_Modeselection());
+
+        var row = Rect(ctx, "Mode_Cards", screen, Top, new(-15f, -140f), new(2000f, 800f));
+        row.Transform.LocalScale = new Vector3(RowScale, RowScale, 1f);
+
+        Card[] cards =
+        [
+            new(1, table.Mode(1)!.Title.English, Levels(table, 1), PictureNames.Heart, P.Berry, false, ""),
+            new(2, table.Mode(2)!.Title.English, Levels(table, 2), PictureNames.Bone, P.Sea, true, "Finish level 6"),
+            new(3, table.Mode(3)!.Title.English, Levels(table, 3), PictureNames.Swing, P.Leaf, true, "Locked"),
+            new(4, "Dress-up", "Hats, glasses and more", PictureNames.Hat, P.Grape, false, ""),
+            new(5, "Bonus games", "Word search and scramble", PictureNames.Book, P.Sunny, true, "Opens soon"),
+        ];
+
+        var made = new SceneObject[cards.Length];
+        for (int i = 0; i < cards.Length; i++)
+            made[i] = BuildCard(ctx, row, cards[i], Columns[i], menu);
+
+        menu.Mode_Selections = screen;
+        menu.mode_button1 = made[0];
+        menu.mode_button2 = made[1];
+        menu.mode_button3 = made[2];
+        menu.mode_button4 = made[3];
+        menu.mode_button5 = made[4];
+
+        var cardSound = screen.AddComponent<AudioSource>(a => a.Clip = SoundManagerScene.Clip(ctx.Engine, SoundNames.Sliding));
+        var drop = screen.AddComponent<AnimationHandler>(h =>
+        {
+            h.arenaMod = made[0].GetUiRect();
+            h.whirlpoolMod = made[1].GetUiRect();
+            h.stuntMod = made[2].GetUiRect();
+            h.raceMod = made[3].GetUiRect();
+            h.freeMod = made[4].GetUiRect();
+            h.modCardsSound = cardSound;
+        });
+        // Every time the panel opens the cards wait above the screen and drop in.
+        screen.AddComponent<EnableEvents>().EnableFunctions.Add(drop, h =>
+        {
+            foreach (var card in made)
+            {
+                var rect = card.GetUiRect();
+                rect.AnchoredPosition = rect.AnchoredPosition with { Y = AboveScreen };
+            }
+            h.ModsSelectionAnimation();
+        });
+        return screen;
+    }
+
+    private static string Levels(LevelTable table, int mode) => $"{table.LevelCount(mode)} levels";
+
+    private static SceneObject BuildCard(SceneBuildContext ctx, SceneObject row, Card card, float x, Menus_Script_Handler menu)
+    {
+        var size = new Vector2(360f, 620f);
+        var obj = Rect(ctx, $"Mode_{card.Mode}", row, Top, new(x, -50f), size);
+        Paint(obj, card.Color, rounded: 60f, shadow: true);
+
+        // Child 0: the lock. Later children draw over it, so it darkens the card behind the face
+        // and shows its padlock in the card's free lower part.
+        var lockVeil = Fill(ctx, "Lock", obj);
+        Paint(lockVeil, P.LockVeil, rounded: 60f);
+        var pill = Rect(ctx, "Lock_Pill", lockVeil, Bottom, new(0f, 34f), new(320f, 100f));
+        Paint(pill, P.Cocoa, rounded: 50f, shadow: true);
+        Icon(ctx, "Padlock", pill, PictureNames.Lock, Left, new(16f, 0f), new(72f, 72f));
+        Label(ctx, "Lock_Text", pill, card.LockText, 30f, P.White, Right, new(-14f, 0f), new(220f, 90f));
+        lockVeil.SetActive(card.Locked);
+
+        var disc = Rect(ctx, "Disc", obj, Top, new(0f, -36f), new(250f, 250f));
+        Paint(disc, P.Lighter(card.Color, 0.7f), rounded: 125f);
+        var picture = Icon(ctx, "Picture", disc, card.Picture, Center, Vector2.Zero, new(180f, 180f));
+        picture.Owner.GetUiRect().Pivot = new Vector2(0.5f, 0.5f);
+        Label(ctx, "Name", obj, card.Title, 46f, P.White, Top, new(0f, -300f), new(330f, 120f));
+        Label(ctx, "Detail", obj, card.Detail, 30f, P.Lighter(card.Color, 0.85f), Top, new(0f, -420f), new(330f, 60f), bold: false);
+
+        var button = obj.AddComponent<Button>(b =>
+        {
+            b.Interactable = !card.Locked;
+            b.DisabledColor = MenuUi.LockedTint;
+        });
+        obj.AddComponent<Animator>(a => a.Enabled = card.Mode == 1).AddState("Pulse");
+        obj.AddComponent<ButtonPulse>();
+        int mode = card.Mode;
+        button.OnClick.Add(menu, m => m.button_sound());
+        button.OnClick.Add(menu, m => m.Select_Mode(mode));
+        if (mode == 4) button.OnClick.Add(menu, m => m.backbutton_Modeselection());
+        if (mode == 5) button.OnClick.Add(menu, m => m.async_load());
+        return obj;
+    }
+}

@@ -1,0 +1,157 @@
+using Pawsville.Engine;
+using Pawsville.Engine.Core;
+using Pawsville.Engine.Input;
+using Pawsville.Engine.Logging;
+using Pawsville.Engine.Platform;
+using Pawsville.Engine.Storage;
+using Pawsville.Engine.Timing;
+using Pawsville.Engine.UI;
+using Pawsville.Game.content;
+using Pawsville.Game.content.scenes;
+using Pawsville.Game.frontend;
+using Pawsville.Services;
+
+namespace Pawsville.Game.Tests.frontend;
+
+/// <summary>
+/// The whole game headless at 60 frames a second, from the start-up scene (with the services hub,
+/// the service stand-ins and the sound manager) into the real main menu. The store can be filled
+/// before the start; opened web pages are recorded instead of launched. Resets the statics first.
+/// </summary>
+internal sealed class MenuHost : IDisposable
+{
+    public const float Frame = 1f / 60f;
+    private const string SentPrefix = "Event logged: ";
+    private const string DroppedPrefix = "event dropped: ";
+
+    private readonly OutsideServices _services;
+
+    public MenuHost(Action<IStore, IDateClock>? before = null)
+    {
+        GameStatics.Reset();
+        CSUtility.ResetStatics();
+        DataFolder = Path.Combine(Path.GetTempPath(), "pawsville-menu-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(DataFolder);
+        Log = new MemoryLogSink();
+        var log = new EngineLog();
+        log.AddSink(Log);
+        Clock = new ManualDateClock(new DateTime(2026, 6, 1, 9, 0, 0, DateTimeKind.Utc), TimeZoneInfo.Utc);
+        Engine = new GameEngine(new EngineOptions
+        {
+            Log = log,
+            Store = new MemoryStore(),
+            Clock = Clock,
+            DataFolder = DataFolder,
+            RandomSeed = 1,
+            Platform = new PlatformOptions { ProcessLauncher = Pages },
+        });
+        _services = OutsideServices.Install(Engine, new ServiceSettings());
+        var list = Engine.Scenes.BuildList;
+        GameScenes.Register(list);
+        // The sound manager lives in the start-up scene; a second copy would simply remove itself.
+        list.Replace(GameScenes.Startup, ctx =>
+        {
+            StartupScene.Build(ctx);
+            SoundManagerScene.Create(ctx);
+        });
+        before?.Invoke(Engine.Store, Clock);
+    }
+
+    public GameEngine Engine { get; }
+    public MemoryLogSink Log { get; }
+    public ManualDateClock Clock { get; }
+    public string DataFolder { get; }
+    public PageRecorder Pages { get; } = new();
+    public IStore Store => Engine.Store;
+    public Menus_Script_Handler Menu => Menus_Script_Handler.msh ?? throw new InvalidOperationException("No main menu is up.");
+
+    /// <summary>Runs the start-up scene until the main menu has started (its loading screen is up).</summary>
+    public MenuHost Start()
+    {
+        Engine.Scenes.LoadScene(GameScenes.Startup);
+        // The menu registers and starts in the frame its scene loads.
+        StepUntil(() => Menus_Script_Handler.msh is not null, 12);
+        return this;
+    }
+
+    /// <summary>Starts and waits out the menu's 4-second loading screen.</summary>
+    public MenuHost StartAndLoad()
+    {
+        Start();
+        Advance(4.1);
+        return this;
+    }
+
+    public void Step()
+    {
+        Clock.Advance(TimeSpan.FromSeconds(Frame));
+        Engine.RunFrame(Frame);
+    }
+
+    public void StepFrames(int frames)
+    {
+        for (int i = 0; i < frames; i++) Step();
+    }
+
+    public void Advance(double seconds) => StepFrames((int)Math.Ceiling(seconds / Frame - 1e-6));
+
+    public void StepUntil(Func<bool> condition, double maxSeconds)
+    {
+        for (int i = 0; i < (int)(maxSeconds / Frame); i++)
+        {
+            if (condition()) return;
+            Step();
+        }
+        Assert.True(condition(), $"condition not met within {maxSeconds} s");
+    }
+
+    /// <summary>A menu object by name, active or not.</summary>
+    public SceneObject Object(string name)
+    {
+        foreach (var root in Engine.Scenes.ActiveScene.RootObjects)
+        {
+            if (root.Name == name) return root;
+            if (root.FindDeep(name) is { } found) return found;
+        }
+        throw new InvalidOperationException($"The menu has no object named {name}.");
+    }
+
+    /// <summary>Clicks a visible element by name or label through the pointer, and lets the click land.</summary>
+    public void Click(string nameOrLabel)
+    {
+        Assert.True(UiInput.Click(Engine, nameOrLabel), $"nothing clickable named {nameOrLabel}");
+        StepFrames(3);
+    }
+
+    /// <summary>Taps the back key (Esc) for one frame.</summary>
+    public void Back()
+    {
+        Engine.InputFeed.TapKey(Key.Back);
+        StepFrames(2);
+    }
+
+    /// <summary>Analytics events handed to the hub, in order (sent or, before analytics is ready, dropped).</summary>
+    public List<string> Events() => Log.Lines
+        .Select(l => l.IndexOf(SentPrefix, StringComparison.Ordinal) is var i and >= 0 ? l[(i + SentPrefix.Length)..]
+            : l.IndexOf(DroppedPrefix, StringComparison.Ordinal) is var j and >= 0 ? l[(j + DroppedPrefix.Length)..] : null)
+        .OfType<string>()
+        .Select(e => e.Trim())
+        .ToList();
+
+    public void Dispose()
+    {
+        _services.Dispose();
+        Engine.Dispose();
+        GameStatics.Reset();
+        try { Directory.Delete(DataFolder, recursive: true); }
+        catch (IOException) { }
+    }
+
+    /// <summary>Records the web pages the game asks to open.</summary>
+    internal sealed class PageRecorder : IProcessLauncher
+    {
+        public List<string> Opened { get; } = new();
+
+        public void Launch(string fileName, IReadOnlyList<string> arguments) => Opened.Add(arguments.LastOrDefault() ?? "");
+    }
+}
