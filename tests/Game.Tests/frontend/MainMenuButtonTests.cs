@@ -53,6 +53,25 @@ public class MainMenuButtonTests
     }
 
     [Fact]
+    public void The_dress_up_card_opens_its_room_and_back_returns_to_mode_selection()
+    {
+        using var game = new MenuHost().StartAndLoad();
+        var menu = game.Menu;
+        game.Click("Play");
+        game.Advance(1.6);
+
+        game.Click("Mode_4");
+        var room = game.Object("Dress_Up_Room");
+        Assert.Equal(4, SavedKeys.mode.Get(game.Store));
+        Assert.True(room.ActiveSelf);
+        Assert.False(menu.Mode_Selections!.ActiveSelf);
+
+        game.Click("Menu_Canvas/Dress_Up_Room/Back");
+        Assert.False(room.ActiveSelf);
+        Assert.True(menu.Mode_Selections.ActiveSelf);
+    }
+
+    [Fact]
     public void Back_from_a_level_list_returns_to_mode_selection()
     {
         using var game = new MenuHost().StartAndLoad();

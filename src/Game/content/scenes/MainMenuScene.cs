@@ -52,7 +52,8 @@ public static class MainMenuScene
 
         menu.main_menu_screen = TitleScreen.Build(ctx, canvas1, menu);
         menu.Character_Selection_Screen = CharacterScreen.Build(ctx, canvas1, menu);
-        ModeScreen.Build(ctx, canvas1, menu);
+        var dressUp = DressUpRoom.Build(ctx, canvas1, menu);
+        ModeScreen.Build(ctx, canvas1, menu, dressUp);
         foreach (var mode in LevelTable.Load().Modes)
             LevelScreen.Build(ctx, canvas1, menu, mode);
         MenuOverlays.CoinCounter(ctx, canvas1);

@@ -15,6 +15,7 @@ namespace Pawsville.Game.content.scenes.menu;
 /// <summary>
 /// Mode selection: five mode cards that drop in from above each time the panel opens. Child 0 of
 /// every card is its lock; mode 1 and mode 4 start open, modes 2, 3 and 5 locked until earned.
+/// Modes 1 to 3 open their level lists, mode 4 the dress-up room, mode 5 the bonus games in play.
 /// </summary>
 public static class ModeScreen
 {
@@ -28,7 +29,7 @@ public static class ModeScreen
 
     private readonly record struct Card(int Mode, string Title, string Detail, string Picture, Vector4 Color, bool Locked, string LockText);
 
-    public static SceneObject Build(SceneBuildContext ctx, SceneObject canvas, Menus_Script_Handler menu)
+    public static SceneObject Build(SceneBuildContext ctx, SceneObject canvas, Menus_Script_Handler menu, SceneObject dressUpRoom)
     {
         var table = LevelTable.Load();
         var screen = Fill(ctx, "Mode_Selections", canvas);
@@ -54,7 +55,7 @@ public static class ModeScreen
 
         var made = new SceneObject[cards.Length];
         for (int i = 0; i < cards.Length; i++)
-            made[i] = BuildCard(ctx, row, cards[i], Columns[i], menu);
+            made[i] = BuildCard(ctx, row, cards[i], Columns[i], menu, dressUpRoom);
 
         menu.Mode_Selections = screen;
         menu.mode_button1 = made[0];
@@ -88,7 +89,7 @@ public static class ModeScreen
 
     private static string Levels(LevelTable table, int mode) => $"{table.LevelCount(mode)} levels";
 
-    private static SceneObject BuildCard(SceneBuildContext ctx, SceneObject row, Card card, float x, Menus_Script_Handler menu)
+    private static SceneObject BuildCard(SceneBuildContext ctx, SceneObject row, Card card, float x, Menus_Script_Handler menu, SceneObject dressUpRoom)
     {
         var size = new Vector2(360f, 620f);
         var obj = Rect(ctx, $"Mode_{card.Mode}", row, Top, new(x, -50f), size);
@@ -121,7 +122,7 @@ public static class ModeScreen
         int mode = card.Mode;
         button.OnClick.Add(menu, m => m.button_sound());
         button.OnClick.Add(menu, m => m.Select_Mode(mode));
-        if (mode == 4) button.OnClick.Add(menu, m => m.backbutton_Modeselection());
+        if (mode == 4) button.OnClick.Add(dressUpRoom, r => r.SetActive(true));
         if (mode == 5) button.OnClick.Add(menu, m => m.async_load());
         return obj;
     }
