@@ -16,7 +16,7 @@ public static class GameScenes
         list.Add(Startup, StartupScene.Build);
         list.Add(MainMenu, scenes.MainMenuScene.Build);
         list.Add(Gameplay, scenes.GameplayScene.Build);
-        list.Add(Environment, PlaceholderScene(Environment));
+        list.Add(Environment, scenes.TownScene.Build);
         list.Add(ShowroomScene.Name, ShowroomScene.Build);
     }
 
