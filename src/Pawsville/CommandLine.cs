@@ -15,12 +15,19 @@ public static class CommandLine
     private static readonly Option<int?> DeviceMemory = new("--device-memory") { Description = "Report this device memory in MB instead of the machine's." };
     private static readonly Option<string?> Scene = new("--scene") { Description = "Start in this scene of the build list instead of \"Startup\"." };
     private static readonly Option<string?> RemoteConfig = new("--remote-config") { Description = "A JSON file or http(s) address of remote settings." };
+    private static readonly Option<string[]> Ads = new("--ads")
+    {
+        Description = "How the advertising stand-in serves ads: FORMAT.KEY=VALUE entries (FORMAT banner|interstitial|rewarded|" +
+            "rewardedinterstitial|appopen|all; KEY fill|delay|fail|showfail|close|watch|paid), autoclose=SECONDS, seed=N. " +
+            "Example: --ads interstitial.fail=high,med rewarded.fill=0.5",
+        AllowMultipleArgumentsPerToken = true,
+    };
 
     public static RootCommand Build(Func<GameOptions, int> run)
     {
         var root = new RootCommand("Pawsville: a family, their pets and a day in town.")
         {
-            Headless, Frames, DataDir, FixedStep, PrintStore, Screenshot, Script, DeviceMemory, Scene, RemoteConfig,
+            Headless, Frames, DataDir, FixedStep, PrintStore, Screenshot, Script, DeviceMemory, Scene, RemoteConfig, Ads,
         };
         Frames.Validators.Add(r =>
         {
@@ -42,6 +49,7 @@ public static class CommandLine
             DeviceMemoryMb = parse.GetValue(DeviceMemory),
             Scene = parse.GetValue(Scene),
             RemoteConfig = parse.GetValue(RemoteConfig),
+            Ads = parse.GetValue(Ads) ?? [],
         }));
         return root;
     }

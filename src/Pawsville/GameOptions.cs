@@ -14,6 +14,9 @@ public sealed record GameOptions
     public string? Scene { get; init; }
     public string? RemoteConfig { get; init; }
 
+    /// <summary>Entries of the advertising stand-in's settings (<c>--ads</c>).</summary>
+    public IReadOnlyList<string> Ads { get; init; } = [];
+
     /// <summary>The frame time used with <see cref="FixedStep"/> (and always when headless).</summary>
     public const float ConstantFrameTime = 1f / 60f;
 }

@@ -48,6 +48,7 @@ public static class GameRunner
             WaitForWorkers = options.Headless || options.FixedStep || options.Frames is not null,
         });
         if (options.RemoteConfig is not null) settings = settings with { RemoteConfigSource = options.RemoteConfig };
+        if (options.Ads.Count > 0) settings = settings.WithAdsEntries(options.Ads);
         using var services = OutsideServices.Install(engine, settings);
         services.CrashReporter.AttachToProcess();
 

@@ -1,3 +1,4 @@
+using Pawsville.Engine.UI;
 using Pawsville.Services;
 
 namespace Pawsville.Game;
@@ -59,7 +60,15 @@ public partial class CSUtility
             }
             OnAdsInitialized();
         });
+        fetchCPData();
+        if (_cpButtonsAttached) return;
+        // Once only: initialization may be asked for again before the SDK has answered.
+        _cpButtonsAttached = true;
+        CPAdClose?.OnClick.Add(onCPAdClosed);
+        if (CPImageClickable?.GetComponent<Button>() is { } promotion) promotion.OnClick.Add(onAdCPClicked);
     }
+
+    private bool _cpButtonsAttached;
 
     /// <summary>Every tier of every format takes the format's test id (the big banner the banner's).</summary>
     private void UseTestUnitIds()
@@ -75,6 +84,8 @@ public partial class CSUtility
     /// <summary>The SDK reported that it is initialized.</summary>
     private void OnAdsInitialized()
     {
+        // A second initialization request before the answer shares it; the answer is acted on once.
+        if (AdsSDKInitialized) return;
         AdsSDKInitialized = true;
         log("Ads SDK Initialized");
         if (EnableBannerOnInit || bannerCalledBeforeInit)
@@ -84,5 +95,8 @@ public partial class CSUtility
             bannerCalledBeforeInit = false;
             SDKInitSuccessCallback?.Invoke();
         }
+        loadInterestitials();
+        if (EnableRewardedInterestitial) loadRewardedInterestitial();
+        loadRewardedVideoAds();
     }
 }

@@ -171,7 +171,4 @@ public partial class CSUtility
         ads.AppStateNotifier.AppStateChanged += OnAppStateChanged;
         _appStateSubscribed = true;
     }
-
-    /// <summary>The application went to the background or returned to the foreground.</summary>
-    public void OnAppStateChanged(AppState state) => log(state.ToString());
 }

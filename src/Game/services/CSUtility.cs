@@ -98,8 +98,6 @@ public partial class CSUtility : Component
     internal AdSize CurrentSimpleBannerSize = AdSize.Banner;
     internal AdPosition CurrentSimpleBannerPosition = AdPosition.Top;
     internal bool CurrentBannerTypeIsAdaptive;
-    internal Action? rewardedInterCompletedCallBack;
-    internal Action? rewardedInterNotCompletedCallBack;
 
     // The main-menu load this hub started, so a second path does not start another while it is under way.
     private SceneOperation? _mainMenuLoad;
@@ -149,7 +147,7 @@ public partial class CSUtility : Component
 
     protected override void OnCreate()
     {
-        lastAdShownTime = Engine.Clock.UtcNow;
+        lastAdShownTime = loadTime = Engine.Clock.UtcNow;
         if (_instance is { IsDestroyed: false }) return;
         Register(this);
         CheckDependenciesAtCreation();

@@ -20,7 +20,7 @@ public sealed class OutsideServices : IDisposable
         RemoteConfig = new RemoteConfigService(Pump, engine.Log, clock, settings);
         CrashReporter = new CrashReporter(engine.Log, clock, dataFolder);
         AppState = new AppStateNotifier(engine);
-        Advertising = new AdvertisingService(Pump, engine.Log, settings, AppState);
+        Advertising = new AdvertisingService(engine, Pump, settings, AppState);
         QualityControl = new QualityControl(engine.Log);
         ScreenSleep = new ScreenSleep(engine.Log);
     }

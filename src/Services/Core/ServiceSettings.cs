@@ -44,6 +44,9 @@ public sealed record ServiceSettings
     /// <summary>The advertising SDK serves test ads only.</summary>
     public bool AdsTestMode { get; init; }
 
+    /// <summary>How the advertising SDK serves each format: fill rate, delays, failures, countdowns.</summary>
+    public AdsSettings Ads { get; init; } = new();
+
     /// <summary>
     /// A frame in which an answer falls due waits for that answer's worker, so runs at a constant
     /// frame time repeat to the frame. An interactive run may turn it off so a slow network never
@@ -64,6 +67,15 @@ public sealed record ServiceSettings
         public const string DependencyDelay = "PAWSVILLE_SERVICES_DELAY";
         public const string AdsInitDelay = "PAWSVILLE_ADS_INIT_DELAY";
         public const string AdsTestMode = "PAWSVILLE_ADS_TEST_MODE";
+        public const string Ads = "PAWSVILLE_ADS";
+    }
+
+    /// <summary>These settings with ads entries (<c>--ads</c> options) applied; unreadable entries are added to <see cref="Warnings"/>.</summary>
+    public ServiceSettings WithAdsEntries(IEnumerable<string> entries)
+    {
+        var warnings = new List<string>(Warnings);
+        var ads = Ads.Apply(entries, warnings);
+        return this with { Ads = ads, Warnings = warnings };
     }
 
     /// <summary>
@@ -96,6 +108,7 @@ public sealed record ServiceSettings
             else if (test is "0" or "1") s = s with { AdsTestMode = test == "1" };
             else warnings.Add($"{Variables.AdsTestMode}=\"{test}\" is not true or false.");
         }
+        if (Text(Variables.Ads) is { } ads) s = s with { Ads = s.Ads.Apply([ads], warnings) };
         return s with { Warnings = warnings };
 
         string? Text(string name) => getVariable(name) is { } v && !string.IsNullOrWhiteSpace(v) ? v.Trim() : null;

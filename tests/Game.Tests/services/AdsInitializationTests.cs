@@ -46,6 +46,7 @@ public class AdsInitializationTests
         using var h = new HubHost("""{"SDKTestMode": true, "SDKEnableOpenAds": false}""",
             settings: s => s with { AdsInitDelay = 0.1 }, mainMenu: HubHost.MenuWithInitializer);
         h.Start();
+        h.Hub.initCSUtility(true, AdSize.Banner, AdPosition.TopLeft, false); // an initializer in the start-up scene
         var liveIds = UnitIds(h.Hub);
         Assert.True(h.Host.StepUntil(() => h.ActiveScene == "Main_Menu", 3));
         h.Host.Advance(1);
@@ -76,6 +77,7 @@ public class AdsInitializationTests
     {
         using var h = new HubHost("{}", settings: s => s with { AdsInitDelay = 1 });
         h.Start();
+        h.Hub.initCSUtility(true, AdSize.Banner, AdPosition.TopLeft, false);
         int callbacks = 0;
         h.Hub.setSDKInitCallback(() => callbacks++);
         h.Hub.ShowBanner(AdSize.Banner, AdPosition.Bottom, false);

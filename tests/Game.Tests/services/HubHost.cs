@@ -75,6 +75,13 @@ internal sealed class HubHost : IDisposable
             .ToList();
     }
 
+    /// <summary>Initializes ads as the game's initialize_sdk object does, and steps until the SDK has answered.</summary>
+    public void InitializeAds(double maxSeconds = 2)
+    {
+        Hub.initCSUtility(true, AdSize.Banner, AdPosition.TopLeft, false);
+        Assert.True(Host.StepUntil(() => Hub.AdsSDKInitialized, maxSeconds), "the advertising SDK did not initialize");
+    }
+
     /// <summary>A main menu holding an initialize_sdk object.</summary>
     public static void MenuWithInitializer(SceneBuildContext ctx) =>
         ctx.CreateObject("initialize_sdk").AddComponent<initialize_sdk>();

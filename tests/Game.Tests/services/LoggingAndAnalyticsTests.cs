@@ -10,7 +10,7 @@ public class LoggingAndAnalyticsTests
     [InlineData(true, """{"SDKEnableLogs": false}""")] // switched off by the remote settings
     public void With_logs_disabled_exactly_one_line_says_so(bool enableLogsInScene, string remote)
     {
-        using var h = new HubHost(remote, hub => hub.EnableLogs = enableLogsInScene);
+        using var h = new HubHost(remote, hub => hub.EnableLogs = enableLogsInScene, mainMenu: HubHost.MenuWithInitializer);
         h.Start();
         h.Host.Advance(9);
         h.Hub.log("one more");

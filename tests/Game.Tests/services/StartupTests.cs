@@ -29,7 +29,8 @@ public class StartupTests
     [Fact]
     public void Open_ads_enabled_and_no_ad_loading_load_the_menu_seven_seconds_after_hub_start()
     {
-        using var h = new HubHost("{}");
+        // The app-open load never answers within the test.
+        using var h = new HubHost("{}", settings: s => s with { Ads = s.Ads with { AppOpen = s.Ads.AppOpen with { LoadDelay = 60 } } });
         long start = h.Start();
         h.Host.Advance(9);
 

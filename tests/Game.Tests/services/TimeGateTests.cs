@@ -32,7 +32,7 @@ public class TimeGateTests
         using var h = new HubHost("{}", hub => hub.GetValuesFromRemote = false);
         h.Start();
         h.Hub.ShowInterestitial();
-        Assert.True(h.Host.StepUntil(() => h.Hub.AdsSDKInitialized, 2));
+        h.InitializeAds();
         h.Hub.ShowInterestitial();
 
         Assert.Equal(1, h.Log.Count("CustomUtilitiesSettings: SDK is not Initialized. Make sure you have called init funtion."));
@@ -44,7 +44,7 @@ public class TimeGateTests
     {
         using var h = new HubHost("{}", hub => hub.EnableRewardedInterestitial = false);
         h.Start();
-        Assert.True(h.Host.StepUntil(() => h.Hub.AdsSDKInitialized, 2));
+        h.InitializeAds();
         bool failed = false;
         Action done = () => { }, notDone = () => { };
         h.Hub.showRewardedIntertitial(done, notDone, () => failed = true);

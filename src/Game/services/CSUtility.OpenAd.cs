@@ -1,0 +1,165 @@
+using System.Globalization;
+using Pawsville.Engine.Routines;
+using Pawsville.Services;
+
+namespace Pawsville.Game;
+
+// The app-open ad: loaded at start-up (its arrival switches to the main menu and it is shown
+// over the loading menu), and shown again on each return to the foreground when 30 s have passed
+// since the last full-screen ad and the held ad is fresher than 4 hours.
+public partial class CSUtility
+{
+    /// <summary>Hours an app-open ad stays fresh after it loaded.</summary>
+    public const double OpenAdFreshHours = 4;
+
+    /// <summary>Seconds since the last full-screen ad before a return to the foreground may show an app-open ad.</summary>
+    public const double OpenAdForegroundGapSeconds = 30;
+
+    /// <summary>Unscaled seconds between raising the backdrop and showing the app-open ad.</summary>
+    public const float OpenAdShowDelay = 0.2f;
+
+    internal AppOpenAd? Openad;
+    internal int CurrentOpenAdID = 1;
+    internal string _OpenAdID = "";
+    internal DateTime loadTime;
+    internal bool isShowingOpenAd;
+    internal bool OpenAdDismissed;
+    internal bool openAdIsShownOnceOnStart;
+    internal bool CpClosedBannerWasBeingShown;
+    internal bool CpClosedBigBannerWasBeingShown;
+    internal bool AdShowingAtTheMoment;
+
+    // The ad handed to showOpenAdInternal and not yet presented, so a second show call waits for it.
+    private AppOpenAd? _openAdShowPending;
+    private AppOpenAd? _openAdWithHandlers;
+
+    /// <summary>Whether a fresh app-open ad is held.</summary>
+    public bool IsOpenAdAvailable
+    {
+        get
+        {
+            double hours = (Engine.Clock.UtcNow - loadTime).TotalHours;
+            log("IsOpenAdAvailable Values: " + hours.ToString(CultureInfo.InvariantCulture));
+            log(Openad is not null ? "OpenAd is not Null." : "OpenAd is Null.");
+            return Openad is not null && hours < OpenAdFreshHours;
+        }
+    }
+
+    /// <summary>Asks for an app-open ad with the id of the current tier.</summary>
+    internal void LoadOpenAd()
+    {
+        log("Loading Open Ads. ");
+        var request = new AdRequest();
+        _OpenAdID = CurrentOpenAdID switch
+        {
+            1 => OpenAdIDHigh,
+            2 => OpenAdIDMed,
+            3 => OpenAdIDLow,
+            _ => _OpenAdID,
+        };
+        if (Advertising is not { } ads) return;
+        ads.LoadAppOpen(_OpenAdID, ads.Orientation, request, OpenAdLoadHandler);
+    }
+
+    private void OpenAdLoadHandler(AppOpenAd? ad, AdError? error)
+    {
+        if (IsDestroyed) return;
+        if (error is null && ad is not null)
+        {
+            log("Open Ad ID: " + CurrentOpenAdID + " Loaded.");
+            Openad = ad;
+            loadTime = Engine.Clock.UtcNow;
+            if (Engine.Scenes.ActiveScene.Name == SplashSceneName && !openAdIsShownOnceOnStart)
+            {
+                StopRoutine(AdWaitRoutine);
+                LoadMainMenuScene();
+                openAdIsShownOnceOnStart = true;
+                showOpenAd();
+            }
+            return;
+        }
+
+        log("Failed to load the open ad. (reason: {0}) " + (error?.Message ?? "no ad"));
+        if (UseTrippleIDs || !AdsSDKInitialized)
+        {
+            CurrentOpenAdID++;
+            if (CurrentOpenAdID <= 3)
+            {
+                log("Trying OpenAd No: " + CurrentOpenAdID);
+                LoadOpenAd();
+                return;
+            }
+            CurrentOpenAdID = 1;
+            log("Tried 3 Open Ads None Available; Returning.");
+        }
+        else log("Tripple IDs are not enabled. Returning.");
+        if (Engine.Scenes.ActiveScene.Name == SplashSceneName)
+        {
+            StopRoutine(AdWaitRoutine);
+            LoadMainMenuScene();
+        }
+    }
+
+    /// <summary>An app-open ad over the backdrop, when a fresh one is held and none is on screen or about to be.</summary>
+    public void showOpenAd()
+    {
+        if (!IsOpenAdAvailable)
+        {
+            log("Open Ad is not Available at the moment.");
+            return;
+        }
+        log("Open Ad Show call Started.");
+        if (isShowingOpenAd || _openAdShowPending is not null)
+        {
+            log("Open Ad Not Available, Already Showing. Returning.");
+            return;
+        }
+        AttachOpenAdHandlers(Openad!);
+        OpenAdBG?.SetActive(true);
+        _openAdShowPending = Openad;
+        // Unscaled, so the delay ends also while the game is paused (time scale 0).
+        StartRoutine(ShowOpenAdAfterDelay(), nameof(showOpenAdInternal));
+    }
+
+    private IEnumerator<object?> ShowOpenAdAfterDelay()
+    {
+        yield return Wait.UnscaledSeconds(OpenAdShowDelay);
+        showOpenAdInternal();
+    }
+
+    /// <summary>Shows the held app-open ad (the end of <see cref="showOpenAd"/>'s delay).</summary>
+    internal void showOpenAdInternal()
+    {
+        var ad = _openAdShowPending ?? Openad;
+        if (ad is null)
+        {
+            _openAdShowPending = null;
+            OpenAdDismissed = true;
+            _openAdDismissedFrame = Engine.Time.FrameCount;
+            return;
+        }
+        ad.Show();
+    }
+
+    /// <summary>Each handler once on the ad about to be shown, none left on the one before.</summary>
+    private void AttachOpenAdHandlers(AppOpenAd ad)
+    {
+        if (_openAdWithHandlers is { } previous) DetachOpenAdHandlers(previous);
+        DetachOpenAdHandlers(ad);
+        ad.Opened += HandleAdDidPresentFullScreenContent;
+        ad.Closed += HandleAdDidDismissFullScreenContent;
+        ad.FailedToShow += HandleAdFailedToPresentFullScreenContent;
+        ad.ImpressionRecorded += HandleAdDidRecordImpression;
+        ad.Paid += HandlePaidEvent;
+        _openAdWithHandlers = ad;
+    }
+
+    private void DetachOpenAdHandlers(AppOpenAd ad)
+    {
+        ad.Opened -= HandleAdDidPresentFullScreenContent;
+        ad.Closed -= HandleAdDidDismissFullScreenContent;
+        ad.FailedToShow -= HandleAdFailedToPresentFullScreenContent;
+        ad.ImpressionRecorded -= HandleAdDidRecordImpression;
+        ad.Paid -= HandlePaidEvent;
+    }
+}

@@ -1,0 +1,73 @@
+using System.Numerics;
+using Pawsville.Engine.Core;
+using Pawsville.Engine.UI;
+
+namespace Pawsville.Game;
+
+/// <summary>
+/// A cross-promotion icon in a menu. Each icon that is switched on shows the next icon promotion,
+/// cycling through the list the hub has downloaded; a tap opens the promoted game's store page.
+/// Without data (or with icons disabled) the icon switches itself off. It pulses while shown.
+/// </summary>
+public class IconAds : Component
+{
+    /// <summary>The icon list read last from the hub.</summary>
+    public static List<CPTexture>? mList;
+
+    /// <summary>The icon promotion the next icon shows, shared by all icons.</summary>
+    public static int cpIconIndex;
+
+    /// <summary>Shows the promotion.</summary>
+    public Image? CPImage;
+
+    /// <summary>The promotion this icon shows.</summary>
+    public CPTexture? mData;
+
+    public float scale = 1f;
+    public bool tempFlag;
+
+    protected override void OnEnable()
+    {
+        var hub = CSUtility.Instance;
+        if (hub is null || !hub.EnableCrossPromoIcon)
+        {
+            hub?.log("Icon cross-promotion is disabled.");
+            Owner.SetActive(false);
+            return;
+        }
+        mList = hub.getIconCPData();
+        mData = new CPTexture();
+        if (mList is null)
+        {
+            hub.log("CP Icon Data is Null. Returning");
+            Owner.SetActive(false);
+            return;
+        }
+        if (cpIconIndex < 0 || cpIconIndex >= mList.Count) cpIconIndex = 0;
+        mData = mList[cpIconIndex];
+        if (mData.mTexture is null)
+        {
+            hub.log("Cannot Show CP. Texture is Null.");
+            return;
+        }
+        if (CPImage is not null) CPImage.PictureName = mData.mTexture.Name;
+        hub.logSimpleEvent("CP_Icon_" + mData.id + "_Shown");
+        cpIconIndex++;
+    }
+
+    /// <summary>Button handler of the icon: the promoted game's store page.</summary>
+    public void onAdClicked()
+    {
+        if (mData is null || mData.appPackage.Length == 0) return;
+        Engine.Platform.Urls.Open(mData.getLink());
+        CSUtility.Instance?.logSimpleEvent("CP_Icon_" + mData.id + "_Clicked");
+    }
+
+    protected override void OnUpdate()
+    {
+        float next = InstallButtonAnimation.Pulse(ref scale, ref tempFlag);
+        if (next < 1.1f) Transform.LocalScale = new Vector3(next, next, 0f);
+    }
+
+    protected override void OnDisable() => scale = 1f;
+}
