@@ -49,9 +49,12 @@ internal sealed class MenuHost : IDisposable
         var list = Engine.Scenes.BuildList;
         GameScenes.Register(list);
         // The sound manager lives in the start-up scene; a second copy would simply remove itself.
+        // No app-open ad: an ad over the menu would take the clicks these tests make.
         list.Replace(GameScenes.Startup, ctx =>
         {
             StartupScene.Build(ctx);
+            foreach (var hub in ctx.Scene.RootObjects.Select(o => o.GetComponent<CSUtility>()).OfType<CSUtility>())
+                hub.EnableOpenAds = false;
             SoundManagerScene.Create(ctx);
         });
         before?.Invoke(Engine.Store, Clock);

@@ -16,7 +16,7 @@ public static class CharacterScreen
         var screen = Fill(ctx, "Character_Selection_Screen", canvas);
         screen.SetActive(false);
 
-        var band = Rect(ctx, "Title_Band", screen, Top, new(0f, -30f), new(560f, 86f));
+        var band = Rect(ctx, "Title_Band", screen, Top, new(0f, -TitleTop), new(560f, 86f));
         Paint(band, P.Sea, rounded: 43f, shadow: true);
         Caption(ctx, band, "Meet your pets", 44f, P.White, "Title");
 

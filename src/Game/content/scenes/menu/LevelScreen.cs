@@ -33,13 +33,13 @@ public static class LevelScreen
         // The list has its own sky, so the 3D pets behind the menu do not show through locked cards.
         Paint(screen, P.White, picture: PictureNames.Sky);
 
-        var band = Rect(ctx, "Title_Band", screen, Top, new(0f, -30f), new(640f, 86f));
+        var band = Rect(ctx, "Title_Band", screen, Top, new(0f, -TitleTop), new(640f, 86f));
         Paint(band, color, rounded: 43f, shadow: true);
         Caption(ctx, band, mode.Title.English, 42f, P.White, "Title");
         var back = Button(ctx, "Back", screen, "Back", P.Cocoa, TopLeft, new(24f, -30f), new(170f, 78f), 32f);
         back.OnClick.Add(menu, m => m.backButton_levelselection());
 
-        var objective = Rect(ctx, "Objective", screen, Top, new(-30f, -132f), new(760f, 74f));
+        var objective = Rect(ctx, "Objective", screen, Top, new(-30f, -TitleTop - 96f), new(760f, 74f));
         Paint(objective, new Vector4(1f, 1f, 1f, 0.92f), rounded: 37f, shadow: true);
         var objectiveTag = Rect(ctx, "Objective_Tag", objective, Left, new(10f, 0f), new(150f, 56f));
         Paint(objectiveTag, P.Orange, rounded: 28f);
@@ -47,7 +47,7 @@ public static class LevelScreen
         var objectiveText = Label(ctx, "Objective_Text", objective, "", 24f, P.Cocoa, Right, new(-20f, 0f), new(570f, 70f),
             bold: false, alignment: TextAlignment.MiddleLeft);
 
-        var grid = Rect(ctx, "Levels", screen, Center, new(0f, -40f), new(Spacing.X * Columns, Spacing.Y * 2));
+        var grid = Rect(ctx, "Levels", screen, Center, new(0f, -60f), new(Spacing.X * Columns, Spacing.Y * 2));
         grid.GetUiRect().Pivot = new Vector2(0.5f, 0.5f);
 
         var handler = screen.AddComponent<Level_Selection_Handler>();

@@ -21,6 +21,12 @@ public static class MenuUi
     public static readonly Vector2 Left = new(0f, 0.5f);
     public static readonly Vector2 Right = new(1f, 0.5f);
 
+    /// <summary>
+    /// Where screen titles begin below the top edge: the top banner ad the menu asks for sits in
+    /// the middle of that edge, so titles leave it room.
+    /// </summary>
+    public const float TitleTop = 64f;
+
     /// <summary>The tint of a card that cannot be pressed yet: dimmer, but still opaque.</summary>
     public static readonly Vector4 LockedTint = new(0.8f, 0.8f, 0.8f, 1f);
 

@@ -35,13 +35,13 @@ public static class ModeScreen
         var screen = Fill(ctx, "Mode_Selections", canvas);
         screen.SetActive(false);
 
-        var band = Rect(ctx, "Title_Band", screen, Top, new(0f, -30f), new(560f, 86f));
+        var band = Rect(ctx, "Title_Band", screen, Top, new(0f, -TitleTop), new(560f, 86f));
         Paint(band, P.Orange, rounded: 43f, shadow: true);
         Caption(ctx, band, "Choose a mode", 46f, P.White, "Title");
         var back = Button(ctx, "Back", screen, "Back", P.Cocoa, TopLeft, new(24f, -30f), new(170f, 78f), 32f);
         back.OnClick.Add(menu, m => m.backbutton_Modeselection());
 
-        var row = Rect(ctx, "Mode_Cards", screen, Top, new(-15f, -140f), new(2000f, 800f));
+        var row = Rect(ctx, "Mode_Cards", screen, Top, new(-15f, -TitleTop - 100f), new(2000f, 800f));
         row.Transform.LocalScale = new Vector3(RowScale, RowScale, 1f);
 
         Card[] cards =
