@@ -53,8 +53,10 @@ public sealed partial class Gameplay_Script_Handler
     protected override void OnUpdate()
     {
         if (Engine.Input.BackPressedThisFrame) OnBackKey();
-        RotateSky();
     }
+
+    // The sky is turned after every per-frame step, so the level's turn wins over any other sky turner.
+    protected override void OnLateUpdate() => RotateSky();
 
     protected override void OnDisable() => HideBigBanner();
 

@@ -7,38 +7,47 @@ namespace Pawsville.Game.Tests.level;
 public class Mode1Level1Tests
 {
     [Fact]
-    public void The_puppy_wakes_the_boy_opens_the_door_and_finds_the_family()
+    public void The_puppy_opens_the_bedroom_wakes_the_boy_and_finds_the_family_in_the_kitchen()
     {
         using var host = LevelPlay.Start(1, 1);
         var gsh = host.Gsh;
         var level = level_model.Live!;
-        var house = level.Owner.Find("House")!;
+        var story = level.Owner.Find("Story")!;
+        var puppy = level.character!.Transform;
 
-        LevelPlay.Hold(host, Key.W, 3);
-        host.Advance(1.5);
-        Assert.False(house.Find("BoyAsleep")!.ActiveSelf);
-        Assert.True(house.Find("BoyAwake")!.ActiveSelf);
-        Assert.Equal(Mode1Level1.OpenTheDoor.English, gsh.TaskText!.Value);
-
-        // The closed door holds the puppy back; standing in front of it brings the door button.
-        Assert.InRange(level.character!.Transform.Position.Z, 5.5f, Mode1Level1.DoorZ);
+        // West to the bedroom door: it holds the puppy back until the door button opens it.
+        LevelPlay.Hold(host, Key.W, 2);
         Assert.True(gsh.doorButton!.ActiveSelf);
+        Assert.InRange(puppy.Position.X, -1.4f, -0.9f);
         host.Click(gsh.doorButton);
         host.Advance(1);
 
-        LevelPlay.Hold(host, Key.W, 4.5);
-        Assert.Equal(Mode1Level1.FindTheFamily.English, gsh.TaskText.Value);
+        LevelPlay.Hold(host, Key.W, 1);
+        host.Advance(1.5);
+        Assert.False(story.Find("BoyAsleep")!.ActiveSelf);
+        Assert.True(story.Find("BoyAwake")!.ActiveSelf);
+        Assert.True(System.Numerics.Vector3.Distance(Mode1Level1.BedsideSpot, puppy.Position) < 0.1f);
+        Assert.True(gsh.gameplay_buttons[0]!.ActiveSelf);
+        Assert.Equal(Mode1Level1.GoToTheKitchen.English, gsh.TaskText!.Value);
+
+        // Back east along the door line to the kitchen door, then south through it.
+        LevelPlay.Hold(host, Key.S, 2.4);
+        host.Advance(0.5);
+        Assert.True(gsh.doorButton.ActiveSelf);
+        host.Click(gsh.doorButton);
+        host.Advance(1);
+        LevelPlay.Hold(host, Key.A, 1.6);
         host.Advance(3);
+
         Assert.True(gsh.level_complete!.ActiveSelf);
-        Assert.False(gsh.level_fail!.ActiveSelf);
+        Assert.True(story.Find("Family/BoyAtBreakfast")!.ActiveSelf);
         Assert.Equal(2, SavedKeys.unlockLevel_mode.For(1).Get(host.Store));
     }
 
     [Fact]
-    public void The_intro_glides_over_the_bedroom_with_the_letterbox_before_the_objective()
+    public void The_intro_looks_at_the_sleeping_boy_with_the_letterbox_before_the_objective()
     {
-        var host = new GameplayHost();
-        using var _ = host;
+        using var host = new GameplayHost();
         host.Choose(1, 1);
         host.StartGameplay();
         var gsh = host.Gsh;

@@ -10,6 +10,12 @@ public static class LevelBuilders
             case (1, 1):
                 Mode1Level1.Build(site);
                 break;
+            case (1, 2):
+                Mode1Level2.Build(site);
+                break;
+            case (1, 3):
+                Mode1Level3.Build(site);
+                break;
             default:
                 MarkedPlaceLevel.Build(site);
                 break;
