@@ -11,7 +11,7 @@ namespace Pawsville.Packages.OnFoot;
 /// <item>0 "Hints": a line of help along the bottom;</item>
 /// <item>1 "CameraButtons": top right, for camera buttons the level adds;</item>
 /// <item>2 "ActionButtons": right side, for action buttons the level adds;</item>
-/// <item>3 "MobileControls": 0 the run button (bottom right), 1 the movement pad (bottom left)
+/// <item>3 "MobileControls": 0 the run button (bottom left, beside the pad), 1 the movement pad (bottom left)
 /// with 0 its ring and 1 the joystick, whose child is the knob.</item>
 /// </list>
 /// </summary>
@@ -39,7 +39,7 @@ internal static class OnFootControlsLayout
         mobile.GetUiRect().StretchToParent();
 
         var runObject = Ui(make, "RunButton", mobile);
-        Place(runObject, new Vector2(1f, 0f), new Vector2(0.5f, 0.5f), new Vector2(-150f, 150f), new Vector2(130f, 130f));
+        Place(runObject, Vector2.Zero, new Vector2(0.5f, 0.5f), new Vector2(420f, 150f), new Vector2(120f, 120f));
         runObject.AddComponent<Image>(i =>
         {
             i.PictureName = PictureNames.ButtonRound;
@@ -90,10 +90,16 @@ internal static class OnFootControlsLayout
     private static void BuildHints(Func<string, SceneObject?, SceneObject> make, SceneObject controls, string hint)
     {
         var hints = Ui(make, "Hints", controls);
-        Place(hints, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(760f, 36f));
+        Place(hints, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(600f, 36f));
         if (string.IsNullOrEmpty(hint)) return;
+        hints.AddComponent<Image>(i =>
+        {
+            i.Color = new Vector4(0.15f, 0.12f, 0.2f, 0.45f);
+            i.Rounded = 18f;
+            i.RaycastTarget = false;
+        });
         var text = Label(make, hints, hint, 20f);
-        text.Color = new Vector4(1f, 1f, 1f, 0.85f);
+        text.Color = new Vector4(1f, 1f, 1f, 0.95f);
     }
 
     private static Text Label(Func<string, SceneObject?, SceneObject> make, SceneObject parent, string value, float size)
