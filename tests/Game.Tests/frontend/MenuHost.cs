@@ -26,7 +26,9 @@ internal sealed class MenuHost : IDisposable
 
     private readonly OutsideServices _services;
 
-    public MenuHost(Action<IStore, IDateClock>? before = null)
+    /// <param name="before">Fills the store (and reads the clock) before the start.</param>
+    /// <param name="settings">Changes to the service stand-ins' settings (ad fill, auto-closing ads, ...).</param>
+    public MenuHost(Action<IStore, IDateClock>? before = null, Func<ServiceSettings, ServiceSettings>? settings = null)
     {
         GameStatics.Reset();
         CSUtility.ResetStatics();
@@ -45,7 +47,7 @@ internal sealed class MenuHost : IDisposable
             RandomSeed = 1,
             Platform = new PlatformOptions { ProcessLauncher = Pages },
         });
-        _services = OutsideServices.Install(Engine, new ServiceSettings());
+        _services = OutsideServices.Install(Engine, settings?.Invoke(new ServiceSettings()) ?? new ServiceSettings());
         var list = Engine.Scenes.BuildList;
         GameScenes.Register(list);
         // The sound manager lives in the start-up scene; a second copy would simply remove itself.

@@ -8,8 +8,8 @@ using Pawsville.Game.frontend;
 namespace Pawsville.Game.content.scenes;
 
 /// <summary>
-/// The main menu scene "Main_Menu": the 3D backdrop, the menu controller, the store handler, the
-/// interface canvas with every screen and dialog, and the loading canvas.
+/// The main menu scene "Main_Menu": the 3D backdrop, the advertising start, the menu controller, the
+/// store handler, the interface canvas with every screen and dialog, and the loading canvas.
 /// </summary>
 public static class MainMenuScene
 {
@@ -24,6 +24,9 @@ public static class MainMenuScene
         var world = MenuBackdrop.TitleWorld(ctx);
         var stage = MenuBackdrop.PetStage(ctx);
         stage.SetActive(false);
+
+        // The advertising SDK starts from the menu, once the start-up scene applied the remote settings.
+        ctx.CreateObject("initialize_sdk").AddComponent<initialize_sdk>();
 
         var links = OutboundLinks.Load();
         var controller = ctx.CreateObject("Menu_Controller");

@@ -16,7 +16,7 @@ public static class CharacterScreen
         var screen = Fill(ctx, "Character_Selection_Screen", canvas);
         screen.SetActive(false);
 
-        var band = Rect(ctx, "Title_Band", screen, Top, new(0f, -TitleTop), new(560f, 86f));
+        var band = Rect(ctx, "Title_Band", screen, Top, new(0f, -TitleTop), new(560f, 80f));
         Paint(band, P.Sea, rounded: 43f, shadow: true);
         Caption(ctx, band, "Meet your pets", 44f, P.White, "Title");
 
@@ -28,7 +28,7 @@ public static class CharacterScreen
         // The pets stand along the bottom of the screen; the buttons keep to the sides.
         var go = Button(ctx, "Lets_Go", screen, "Let's go!", P.Orange, Right, new(-40f, -60f), new(280f, 100f), 40f, PictureNames.Tick);
         go.OnClick.Add(menu, m => m.Select_Dog());
-        var back = Button(ctx, "Back", screen, "Back", P.Cocoa, TopLeft, new(24f, -30f), new(170f, 78f), 32f);
+        var back = Button(ctx, "Back", screen, "Back", P.Cocoa, BottomLeft, new(24f, 24f), new(170f, 74f), 32f);
         back.OnClick.Add(menu, m => m.backButton_Dogselection());
         return screen;
     }

@@ -21,10 +21,10 @@ public static class DressUpRoom
     {
         var room = Fill(ctx, Name, canvas);
         room.SetActive(false);
-        var band = Rect(ctx, "Title_Band", room, Top, new(0f, -TitleTop), new(520f, 86f));
+        var band = Rect(ctx, "Title_Band", room, Top, new(0f, -TitleTop), new(520f, 80f));
         Paint(band, P.Grape, rounded: 43f, shadow: true);
         Caption(ctx, band, "Dress-up", 46f, P.White, "Title");
-        var back = Button(ctx, "Back", room, "Back", P.Cocoa, TopLeft, new(24f, -30f), new(170f, 78f), 32f);
+        var back = Button(ctx, "Back", room, "Back", P.Cocoa, BottomLeft, new(24f, 24f), new(170f, 74f), 32f);
         back.OnClick.Add(menu, m => m.button_sound());
         back.OnClick.Add(room, r => r.SetActive(false));
         back.OnClick.Add(menu, m => m.Mode_Selections?.SetActive(true));

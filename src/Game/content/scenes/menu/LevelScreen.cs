@@ -20,8 +20,8 @@ public static class LevelScreen
 {
     public const int CardsPerPage = 6;
     private const int Columns = 3;
-    private static readonly Vector2 CardSize = new(250f, 170f);
-    private static readonly Vector2 Spacing = new(290f, 200f);
+    private static readonly Vector2 CardSize = new(250f, 165f);
+    private static readonly Vector2 Spacing = new(290f, 185f);
 
     private static readonly Vector4[] ModeColors = [P.Berry, P.Sea, P.Leaf];
 
@@ -33,21 +33,21 @@ public static class LevelScreen
         // The list has its own sky, so the 3D pets behind the menu do not show through locked cards.
         Paint(screen, P.White, picture: PictureNames.Sky);
 
-        var band = Rect(ctx, "Title_Band", screen, Top, new(0f, -TitleTop), new(640f, 86f));
+        var band = Rect(ctx, "Title_Band", screen, Top, new(0f, -TitleTop), new(640f, 80f));
         Paint(band, color, rounded: 43f, shadow: true);
         Caption(ctx, band, mode.Title.English, 42f, P.White, "Title");
-        var back = Button(ctx, "Back", screen, "Back", P.Cocoa, TopLeft, new(24f, -30f), new(170f, 78f), 32f);
+        var back = Button(ctx, "Back", screen, "Back", P.Cocoa, BottomLeft, new(24f, 24f), new(170f, 74f), 32f);
         back.OnClick.Add(menu, m => m.backButton_levelselection());
 
-        var objective = Rect(ctx, "Objective", screen, Top, new(-30f, -TitleTop - 96f), new(760f, 74f));
+        var objective = Rect(ctx, "Objective", screen, Top, new(0f, -TitleTop - 86f), new(820f, 66f));
         Paint(objective, new Vector4(1f, 1f, 1f, 0.92f), rounded: 37f, shadow: true);
-        var objectiveTag = Rect(ctx, "Objective_Tag", objective, Left, new(10f, 0f), new(150f, 56f));
+        var objectiveTag = Rect(ctx, "Objective_Tag", objective, Left, new(8f, 0f), new(140f, 52f));
         Paint(objectiveTag, P.Orange, rounded: 28f);
         Caption(ctx, objectiveTag, "Goal", 26f, P.White);
-        var objectiveText = Label(ctx, "Objective_Text", objective, "", 24f, P.Cocoa, Right, new(-20f, 0f), new(570f, 70f),
+        var objectiveText = Label(ctx, "Objective_Text", objective, "", 24f, P.Cocoa, Right, new(-20f, 0f), new(640f, 62f),
             bold: false, alignment: TextAlignment.MiddleLeft);
 
-        var grid = Rect(ctx, "Levels", screen, Center, new(0f, -60f), new(Spacing.X * Columns, Spacing.Y * 2));
+        var grid = Rect(ctx, "Levels", screen, Center, new(0f, -82f), new(Spacing.X * Columns, Spacing.Y * 2));
         grid.GetUiRect().Pivot = new Vector2(0.5f, 0.5f);
 
         var handler = screen.AddComponent<Level_Selection_Handler>();
@@ -64,7 +64,7 @@ public static class LevelScreen
         for (int p = 0; p < pageCount; p++)
             BuildPageButtons(ctx, pages, p, handler, menu);
 
-        var unlock = Button(ctx, "Unlock_Next_Level", screen, "Watch to unlock next", P.Grape, Bottom, new(0f, 26f), new(420f, 84f), 28f, PictureNames.Badge);
+        var unlock = Button(ctx, "Unlock_Next_Level", screen, "Watch to unlock next", P.Grape, BottomRight, new(-24f, 16f), new(340f, 72f), 26f, PictureNames.Badge);
         unlock.OnClick.Add(handler, h => h.showRewardedAd());
 
         handler.levels = cards;

@@ -22,10 +22,11 @@ public static class MenuUi
     public static readonly Vector2 Right = new(1f, 0.5f);
 
     /// <summary>
-    /// Where screen titles begin below the top edge: the top banner ad the menu asks for sits in
-    /// the middle of that edge, so titles leave it room.
+    /// Where screen titles begin below the top edge. The menu's banner ad (320 x 50 at the top,
+    /// or at the top left where the advertising start puts it) covers about the first 100 units
+    /// of the left and middle, so nothing there is pressable and titles start below it.
     /// </summary>
-    public const float TitleTop = 64f;
+    public const float TitleTop = 110f;
 
     /// <summary>The tint of a card that cannot be pressed yet: dimmer, but still opaque.</summary>
     public static readonly Vector4 LockedTint = new(0.8f, 0.8f, 0.8f, 1f);

@@ -22,9 +22,10 @@ public static class ModeScreen
     /// <summary>Where a card waits above the screen before it drops in (card-row units).</summary>
     private const float AboveScreen = 900f;
 
-    // The card row is drawn at 0.6 of its size, so the drop-in's resting row (y -50) and the
-    // resting columns (-375, 25, 425 for the middle cards) are the row's own units.
-    private const float RowScale = 0.6f;
+    // The card row is drawn at 0.55 of its size, so the drop-in's resting row (y -50) and the
+    // resting columns (-375, 25, 425 for the middle cards) are the row's own units; the row is
+    // shifted by the middle card's 25 so the five sit centred.
+    private const float RowScale = 0.55f;
     private static readonly float[] Columns = [-775f, -375f, 25f, 425f, 825f];
 
     private readonly record struct Card(int Mode, string Title, string Detail, string Picture, Vector4 Color, bool Locked, string LockText);
@@ -35,13 +36,13 @@ public static class ModeScreen
         var screen = Fill(ctx, "Mode_Selections", canvas);
         screen.SetActive(false);
 
-        var band = Rect(ctx, "Title_Band", screen, Top, new(0f, -TitleTop), new(560f, 86f));
+        var band = Rect(ctx, "Title_Band", screen, Top, new(0f, -TitleTop), new(560f, 80f));
         Paint(band, P.Orange, rounded: 43f, shadow: true);
         Caption(ctx, band, "Choose a mode", 46f, P.White, "Title");
-        var back = Button(ctx, "Back", screen, "Back", P.Cocoa, TopLeft, new(24f, -30f), new(170f, 78f), 32f);
+        var back = Button(ctx, "Back", screen, "Back", P.Cocoa, BottomLeft, new(24f, 24f), new(170f, 74f), 32f);
         back.OnClick.Add(menu, m => m.backbutton_Modeselection());
 
-        var row = Rect(ctx, "Mode_Cards", screen, Top, new(-15f, -TitleTop - 100f), new(2000f, 800f));
+        var row = Rect(ctx, "Mode_Cards", screen, Top, new(-25f * RowScale, -TitleTop - 90f), new(2000f, 800f));
         row.Transform.LocalScale = new Vector3(RowScale, RowScale, 1f);
 
         Card[] cards =

@@ -21,9 +21,9 @@ public static class TitleScreen
         screen.SetActive(false);
 
         // The name, with a soft darker copy behind it for depth.
-        Label(ctx, "Title_Shadow", screen, "Pawsville", 112f, P.Hex("#B8481A"), Top, new(4f, -TitleTop + 2f), new(900f, 140f));
-        Label(ctx, "Title", screen, "Pawsville", 112f, P.White, Top, new(0f, -TitleTop + 8f), new(900f, 140f));
-        var ribbon = Rect(ctx, "Subtitle_Ribbon", screen, Top, new(0f, -TitleTop - 130f), new(520f, 50f));
+        Label(ctx, "Title_Shadow", screen, "Pawsville", 112f, P.Hex("#B8481A"), Top, new(4f, -TitleTop + 14f), new(900f, 130f));
+        Label(ctx, "Title", screen, "Pawsville", 112f, P.White, Top, new(0f, -TitleTop + 20f), new(900f, 130f));
+        var ribbon = Rect(ctx, "Subtitle_Ribbon", screen, Top, new(0f, -TitleTop - 112f), new(520f, 48f));
         Paint(ribbon, P.Orange, rounded: 25f, shadow: true);
         Caption(ctx, ribbon, "A day with the family and their pets", 24f, P.White);
 
