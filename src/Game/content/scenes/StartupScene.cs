@@ -52,7 +52,7 @@ public static class StartupScene
         // The SDK is initialized from the main menu, once the remote settings (test mode,
         // cross-promotion data) have been applied; the start-up scene only fetches them.
         BuildSplash(ctx);
-        SoundManagerScene.Create(ctx);
+        scenes.SoundManagerScene.Create(ctx);
     }
 
     private static readonly Vector4 WarmBackground = new(1f, 0.84f, 0.62f, 1f);
