@@ -73,9 +73,10 @@ public sealed partial class Gameplay_Script_Handler
     /// <summary>Called by the level model when its intro is over: shows the objective dialog and types the text into it.</summary>
     public void initializeObjective_Text(string objectiveText)
     {
+        // Shown first, so the typing sound of the first letter can play.
+        objective_dailoug?.SetActive(true);
         StopRoutine("initializeObjective_Text");
         StartRoutine(TypeObjective(objectiveText ?? ""), "initializeObjective_Text");
-        objective_dailoug?.SetActive(true);
     }
 
     /// <summary>The text component the objective is typed into.</summary>

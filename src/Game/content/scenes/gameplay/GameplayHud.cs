@@ -18,8 +18,8 @@ internal static class GameplayHud
     /// <summary>Where the task dialog and conversation panel rest, above the top edge.</summary>
     public static readonly Vector2 HiddenTop = new(0f, 220f);
 
-    /// <summary>Where they sit when slid in.</summary>
-    public static readonly Vector2 ShownTop = new(0f, -24f);
+    /// <summary>Where they sit when slid in: under the top banner ad's strip.</summary>
+    public static readonly Vector2 ShownTop = new(0f, -118f);
 
     public static void Build(GameplayUi ui, SceneObject canvas, Gameplay_Script_Handler gsh, Engine.GameEngine engine)
     {
@@ -98,7 +98,7 @@ internal static class GameplayHud
         ui.Label("Name", panel, "", 30f, GameplayUi.TopLeft, new Vector2(28f, -14f), new Vector2(500f, 44f), GameplayUi.Orange, bold: true,
             alignment: TextAlignment.MiddleLeft);
         ui.Label("Line", panel, "", 32f, new Vector2(0f, 0.5f), new Vector2(28f, -18f), new Vector2(680f, 110f), alignment: TextAlignment.UpperLeft);
-        ui.Button("NextButton", panel, "Next", GameplayUi.Green, new Vector2(1f, 0f), new Vector2(-20f, 20f), new Vector2(150f, 76f), fontSize: 30f);
+        ui.Button("ConversationNextButton", panel, "Next", GameplayUi.Green, new Vector2(1f, 0f), new Vector2(-20f, 20f), new Vector2(150f, 76f), fontSize: 30f);
         return panel;
     }
 

@@ -30,10 +30,14 @@ internal static class GameplayPanels
         gsh.loadingScreenObject = LoadingScreen(ui, canvas, level);
     }
 
+    /// <summary>Where the modal panels sit: on the left half, clear of the big banner ads at the bottom right.</summary>
+    private static readonly Vector2 PanelAnchor = new(0f, 0.5f);
+    private const float PanelInset = 70f;
+
     private static SceneObject Modal(GameplayUi ui, SceneObject canvas, string name, Vector2 size, out SceneObject panel)
     {
         var root = ui.Backdrop(name, canvas, GameplayUi.Dim);
-        panel = ui.Panel("Panel", root, GameplayUi.Center, Vector2.Zero, size);
+        panel = ui.Panel("Panel", root, PanelAnchor, new Vector2(PanelInset, 0f), size);
         root.SetActive(false);
         return root;
     }
@@ -50,25 +54,27 @@ internal static class GameplayPanels
 
     private static SceneObject CompletePanel(GameplayUi ui, SceneObject canvas, Gameplay_Script_Handler gsh)
     {
-        var root = Modal(ui, canvas, "LevelComplete", new Vector2(680f, 560f), out var panel);
+        var root = Modal(ui, canvas, "LevelComplete", new Vector2(580f, 580f), out var panel);
         for (int i = 0; i < 3; i++)
         {
             float x = (i - 1) * 120f;
             float size = i == 1 ? 120f : 96f;
             ui.Icon("Star" + (i + 1), panel, PictureNames.StarFilled, GameplayUi.Top, new Vector2(x, i == 1 ? 40f : 20f), new Vector2(size, size));
         }
-        ui.Label("Title", panel, "Level complete!", 56f, GameplayUi.Top, new Vector2(0f, -110f), new Vector2(620f, 70f), GameplayUi.Green, bold: true);
-        ui.Icon("CoinIcon", panel, PictureNames.Coin, GameplayUi.Center, new Vector2(-70f, 40f), new Vector2(80f, 80f));
-        ui.Label("Reward", panel, "+" + Gameplay_Script_Handler.CompletionCoins, 52f, GameplayUi.Center, new Vector2(50f, 40f), new Vector2(160f, 70f),
+        ui.Label("Title", panel, "Level complete!", 54f, GameplayUi.Top, new Vector2(0f, -104f), new Vector2(540f, 66f), GameplayUi.Green, bold: true);
+        ui.Icon("CoinIcon", panel, PictureNames.Coin, GameplayUi.Top, new Vector2(-60f, -180f), new Vector2(72f, 72f));
+        ui.Label("Reward", panel, "+" + Gameplay_Script_Handler.CompletionCoins, 48f, GameplayUi.Top, new Vector2(50f, -182f), new Vector2(150f, 66f),
             GameplayUi.Orange, bold: true);
 
-        ui.Button("HomeButton", panel, "Home", GameplayUi.Blue, GameplayUi.Bottom, new Vector2(-210f, 150f), RowButton, gsh.home);
-        ui.Button("RestartButton", panel, "Again", GameplayUi.Orange, GameplayUi.Bottom, new Vector2(0f, 150f), RowButton, gsh.restart_game_play);
-        ui.Button("NextButton", panel, "Next", GameplayUi.Green, GameplayUi.Bottom, new Vector2(210f, 150f), RowButton, gsh.next_button_pressed);
-        ui.Button("ModeTwoButton", panel, "Puppy training", GameplayUi.Purple, GameplayUi.Bottom, new Vector2(-80f, 36f), new Vector2(330f, 80f),
+        ui.Button("NextButton", panel, "Next", GameplayUi.Green, GameplayUi.Bottom, new Vector2(0f, 214f), new Vector2(440f, 100f), gsh.next_button_pressed,
+            fontSize: 44f);
+        ui.Button("HomeButton", panel, "Home", GameplayUi.Blue, GameplayUi.Bottom, new Vector2(-152f, 116f), new Vector2(136f, 84f), gsh.home, fontSize: 30f);
+        ui.Button("RestartButton", panel, "Again", GameplayUi.Orange, GameplayUi.Bottom, new Vector2(0f, 116f), new Vector2(136f, 84f), gsh.restart_game_play,
+            fontSize: 30f);
+        ui.Button("RateButton", panel, "Rate us", GameplayUi.Gold, GameplayUi.Bottom, new Vector2(152f, 116f), new Vector2(136f, 84f), gsh.rateUSButton,
+            fontSize: 28f);
+        ui.Button("ModeTwoButton", panel, "Puppy training", GameplayUi.Purple, GameplayUi.Bottom, new Vector2(0f, 28f), new Vector2(440f, 72f),
             gsh.Direct_Mode2, fontSize: 30f);
-        ui.Button("RateButton", panel, "Rate us", GameplayUi.Gold, GameplayUi.Bottom, new Vector2(190f, 36f), new Vector2(180f, 80f),
-            gsh.rateUSButton, fontSize: 30f);
         return root;
     }
 
