@@ -29,6 +29,7 @@ public static class DesktopBench
         if (screen is null) return [("desktop drawing", $"skipped: no display ({why})")];
         // The window library reads DISPLAY from the process environment, so set it there.
         if (OperatingSystem.IsLinux()) setenv("DISPLAY", screen.Display, 1);
+        Environment.SetEnvironmentVariable("DISPLAY", screen.Display);
 
         var rows = new List<(string, string)>();
         var (engineFps, shapes) = EngineShowroom();
@@ -76,18 +77,14 @@ public static class DesktopBench
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitWindow(1280, 720, "bare");
         Raylib.SetTargetFPS(0);
-        var meshes = new Dictionary<PrimitiveShape, Mesh>
-        {
-            [PrimitiveShape.Box] = Raylib.GenMeshCube(1, 1, 1),
-            [PrimitiveShape.Sphere] = Raylib.GenMeshSphere(0.5f, 20, 28),
-            [PrimitiveShape.Capsule] = Raylib.GenMeshSphere(0.5f, 20, 28),
-            [PrimitiveShape.Cylinder] = Raylib.GenMeshCylinder(0.5f, 1f, 28),
-            [PrimitiveShape.Cone] = Raylib.GenMeshCone(0.5f, 1f, 28),
-            [PrimitiveShape.Plane] = Raylib.GenMeshPlane(1, 1, 1, 1),
-        };
-        var quad = Raylib.GenMeshPlane(1, 1, 1, 1);
+        // The very meshes the engine draws (rounded boxes, capsules and all), so only the engine's own work differs.
+        var meshes = new GpuMeshes();
         var material = Raylib.LoadMaterialDefault();
-        var draws = queue.Shapes.Select(s => (meshes[s.Renderer.Shape], ColorUtil.ToColor(s.Renderer.Material.Color), WorldSpace.ForDrawing(WorldSpace.Matrix(s.World)))).ToList();
+        var draws = queue.Shapes.Select(s =>
+        {
+            var mesh = meshes.For(s.Renderer, s.World, out var pre);
+            return (mesh, ColorUtil.ToColor(s.Renderer.Material.Color), WorldSpace.ForDrawing(WorldSpace.Matrix(pre * s.World)));
+        }).ToList();
         var sprites = queue.Sprites.Select(s => WorldSpace.ForDrawing(WorldSpace.Matrix(s.World))).ToList();
         var font = Raylib.LoadFontEx(Pawsville.Engine.Desktop.Ui.FontSet.RegularPath, 48, null, 0);
 
@@ -104,7 +101,7 @@ public static class DesktopBench
                 Raylib.DrawMesh(mesh, material, matrix);
             }
             Rlgl.DisableDepthMask();
-            foreach (var m in sprites) Raylib.DrawMesh(quad, material, m);
+            foreach (var m in sprites) Raylib.DrawMesh(meshes.Quad, material, m);
             Rlgl.EnableDepthMask();
             Raylib.EndMode3D();
             foreach (var item in ui)
@@ -116,8 +113,8 @@ public static class DesktopBench
             Raylib.EndDrawing();
         }
         double fps = (Frames - 1) / clock.Elapsed.TotalSeconds;
-        foreach (var m in meshes.Values.Distinct()) Raylib.UnloadMesh(m);
         Raylib.UnloadFont(font);
+        meshes.Dispose();
         Raylib.CloseWindow();
         return fps;
     }

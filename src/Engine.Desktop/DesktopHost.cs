@@ -91,7 +91,7 @@ public sealed class DesktopHost : IScreenshotTaker
         using var textures = new TextureCache(() => _assets ??= FindAssets(), _engine.Log);
         using var scene = new SceneDrawer(textures);
         using var fonts = new FontSet(_engine.Log);
-        var ui = new UiDrawer(textures, fonts);
+        using var ui = new UiDrawer(textures, fonts);
         using var audio = OpenAudio();
         var previousPlayback = _engine.Audio.Playback;
         if (audio is not null) _engine.Audio.Playback = audio;

@@ -49,9 +49,9 @@ internal sealed unsafe class SceneDrawer : IDisposable
 
         bool sky = camera.Clear == CameraClear.Sky && !camera.Orthographic;
         Raylib.ClearBackground(ColorUtil.ToColor(sky ? settings.Sky.HorizonColor : camera.BackgroundColor));
+        if (sky) _sky.DrawBackground(_meshes.SkySphere, settings, view, near, far, (float)engine.Time.UnscaledTime, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Rlgl.SetClipPlanes(near, far);
         Raylib.BeginMode3D(view);
-        if (sky) _sky.Draw(_meshes.SkySphere, settings, position, MathF.Min(far * 0.5f, 400f), (float)engine.Time.UnscaledTime);
 
         var fog = settings.FogRange(far);
         var light = Vector3.Normalize(WorldSpace.Direction(settings.LightDirection == Vector3.Zero ? -Vector3.UnitY : settings.LightDirection));

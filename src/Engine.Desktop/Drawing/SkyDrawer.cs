@@ -6,10 +6,12 @@ using Raylib_cs;
 namespace Pawsville.Engine.Desktop.Drawing;
 
 /// <summary>
-/// Draws the sky first each frame: a sphere around the camera, without depth, shaded with the
-/// sky gradient, the sun and drifting clouds. "_Rotation" of the sky material turns it.
+/// Draws the sky behind the world each frame: a sphere around the camera shaded with the
+/// gradient, the sun and drifting clouds, rendered at a quarter of the screen's size (the sky is
+/// soft, and shading every pixel is costly on software renderers) and stretched over the screen
+/// before the world is drawn. "_Rotation" of the sky material turns it.
 /// </summary>
-internal sealed class SkyDrawer : IDisposable
+internal sealed unsafe class SkyDrawer : IDisposable
 {
     private readonly Shader _shader;
     private readonly int _top, _horizon, _ground, _cloud, _sunDir, _sunColor, _rotation, _cover, _drift, _showSun;
@@ -32,10 +34,54 @@ internal sealed class SkyDrawer : IDisposable
         _showSun = Raylib.GetShaderLocation(_shader, "showSun");
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader;
+        _clouds = UploadClouds();
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _clouds;
     }
 
-    /// <summary>Draws the sky around <paramref name="cameraPosition"/> (drawing space) inside an active 3D mode.</summary>
-    public void Draw(Mesh sphere, RenderSettings settings, Vector3 cameraPosition, float radius, float time)
+    private readonly Texture2D _clouds;
+
+    private static unsafe Texture2D UploadClouds()
+    {
+        const int size = 256;
+        var noise = CloudNoise.Generate(size);
+        fixed (byte* p = noise)
+        {
+            var image = new Image { Data = p, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
+            var texture = Raylib.LoadTextureFromImage(image);
+            Raylib.GenTextureMipmaps(ref texture);
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
+            return texture;
+        }
+    }
+
+    /// <summary>Screen pixels per sky pixel along each side.</summary>
+    public const int Downscale = 4;
+
+    private RenderTexture2D _target;
+
+    /// <summary>Renders the sky for this camera into the small target and stretches it over the screen. Call before the 3D world.</summary>
+    public void DrawBackground(Mesh sphere, RenderSettings settings, Camera3D view, float near, float far, float time, int screenWidth, int screenHeight)
+    {
+        int w = Math.Max(16, screenWidth / Downscale), h = Math.Max(9, screenHeight / Downscale);
+        if (_target.Id == 0 || _target.Texture.Width != w || _target.Texture.Height != h)
+        {
+            if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
+            _target = Raylib.LoadRenderTexture(w, h);
+            Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+        }
+        Raylib.BeginTextureMode(_target);
+        Raylib.ClearBackground(ColorUtil.ToColor(settings.Sky.HorizonColor));
+        Rlgl.SetClipPlanes(near, far);
+        Raylib.BeginMode3D(view);
+        Draw(sphere, settings, view.Position, MathF.Min(far * 0.5f, 400f), time);
+        Raylib.EndMode3D();
+        Raylib.EndTextureMode();
+        // Render textures come out upside down: flip the source.
+        Raylib.DrawTexturePro(_target.Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, screenWidth, screenHeight), Vector2.Zero, 0f, Color.White);
+    }
+
+    private void Draw(Mesh sphere, RenderSettings settings, Vector3 cameraPosition, float radius, float time)
     {
         var sky = settings.Sky;
         Raylib.SetShaderValue(_shader, _top, ColorUtil.Rgb(sky.TopColor), ShaderUniformDataType.Vec3);
@@ -47,7 +93,7 @@ internal sealed class SkyDrawer : IDisposable
         Raylib.SetShaderValue(_shader, _sunColor, ColorUtil.Rgb(settings.LightColor), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_shader, _rotation, sky.Rotation * MathUtil.Deg2Rad, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(_shader, _cover, Math.Clamp(sky.CloudCover, 0f, 1f), ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(_shader, _drift, time / 60f * sky.CloudSpeed * 40f, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(_shader, _drift, time / 60f * sky.CloudSpeed * 8f, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(_shader, _showSun, sky.ShowSun ? 1f : 0f, ShaderUniformDataType.Float);
 
         Rlgl.DisableDepthMask();
@@ -60,5 +106,10 @@ internal sealed class SkyDrawer : IDisposable
         Rlgl.EnableDepthMask();
     }
 
-    public void Dispose() => Raylib.UnloadShader(_shader);
+    public void Dispose()
+    {
+        Raylib.UnloadShader(_shader);
+        Raylib.UnloadTexture(_clouds);
+        if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);
+    }
 }

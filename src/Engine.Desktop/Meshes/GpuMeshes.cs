@@ -22,13 +22,19 @@ internal sealed unsafe class GpuMeshes : IDisposable
     public GpuMeshes()
     {
         _unit[PrimitiveShape.Box] = Upload(MeshBuilder.RoundedBox(Vector3.One, 0f));
-        _unit[PrimitiveShape.Sphere] = Upload(MeshBuilder.Sphere(20, 28));
+        _unit[PrimitiveShape.Sphere] = Upload(MeshBuilder.Sphere(18, 26));
+        _smallSphere = Upload(MeshBuilder.Sphere(8, 12));
         _unit[PrimitiveShape.Cylinder] = Upload(MeshBuilder.Cylinder(28));
         _unit[PrimitiveShape.Cone] = Upload(MeshBuilder.Cone(28));
         _unit[PrimitiveShape.Plane] = Upload(MeshBuilder.Plane());
         Quad = Upload(MeshBuilder.Quad());
         SkySphere = Upload(MeshBuilder.Sphere(24, 32));
     }
+
+    /// <summary>Spheres smaller than this (largest side, world units) use the low-detail mesh: eyes, buttons, flowers.</summary>
+    public const float SmallSphereSize = 0.2f;
+
+    private readonly Mesh _smallSphere;
 
     public Mesh Quad { get; }
     public Mesh SkySphere { get; }
@@ -65,12 +71,17 @@ internal sealed unsafe class GpuMeshes : IDisposable
             if (!_capsules.TryGetValue(q, out var mesh))
             {
                 Trim(_capsules);
-                mesh = Upload(MeshBuilder.Capsule(height - 1f, 8, 24));
+                mesh = Upload(MeshBuilder.Capsule(height - 1f, 6, 20));
                 _capsules[q] = mesh;
             }
             return mesh;
         }
-        return _unit[kind == PrimitiveShape.Capsule ? PrimitiveShape.Sphere : kind];
+        if (kind == PrimitiveShape.Sphere)
+        {
+            var s = AxisLengths(world);
+            if (MathF.Max(s.X, MathF.Max(s.Y, s.Z)) < SmallSphereSize) return _smallSphere;
+        }
+        return _unit[kind];
     }
 
     /// <summary>How much a row-vector world matrix stretches each local axis.</summary>
@@ -118,6 +129,7 @@ internal sealed unsafe class GpuMeshes : IDisposable
         foreach (var m in _rounded.Values) Raylib.UnloadMesh(m);
         foreach (var m in _capsules.Values) Raylib.UnloadMesh(m);
         Raylib.UnloadMesh(Quad);
+        Raylib.UnloadMesh(_smallSphere);
         Raylib.UnloadMesh(SkySphere);
         _unit.Clear();
         _rounded.Clear();

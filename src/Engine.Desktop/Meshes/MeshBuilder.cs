@@ -9,7 +9,7 @@ namespace Pawsville.Engine.Desktop.Meshes;
 /// </summary>
 internal static class MeshBuilder
 {
-    private const int RoundSegments = 4;
+    private const int RoundSegments = 3;
 
     /// <summary>
     /// A box of the given size whose edges are rounded with <paramref name="radius"/> (clamped

@@ -14,18 +14,21 @@ namespace Pawsville.Engine.Desktop.Ui;
 /// (nine-sliced when they have a border, cut by fill amount), and texts laid out in their
 /// rectangles. A pressed button shrinks a little, the way a soft toy button gives.
 /// </summary>
-internal sealed unsafe class UiDrawer
+internal sealed unsafe class UiDrawer : IDisposable
 {
     private const float PressedScale = 0.95f;
     private readonly TextureCache _textures;
     private readonly FontSet _fonts;
     private readonly List<string> _lines = new();
+    private readonly SoftShadow _shadow = new();
 
     public UiDrawer(TextureCache textures, FontSet fonts)
     {
         _textures = textures;
         _fonts = fonts;
     }
+
+    public void Dispose() => _shadow.Dispose();
 
     public void Draw(IReadOnlyList<UiDrawItem> items)
     {
@@ -66,7 +69,7 @@ internal sealed unsafe class UiDrawer
     {
         var color = ColorUtil.ToColor(item.Color);
         bool hasPicture = _textures.TryGet(item.PictureName, out var texture, out var picture);
-        if (item.Shadow) DrawShadow(r, hasPicture ? MathF.Min(r.Width, r.Height) * 0.2f : item.CornerRadius, item.Color.W);
+        if (item.Shadow) DrawShadow(r, item.Color.W);
         float fill = item.FillAmount;
         if (fill <= 0f) return;
         if (!hasPicture)
@@ -105,19 +108,13 @@ internal sealed unsafe class UiDrawer
         else Raylib.DrawTexturePro(texture, ToRect(source), ToRect(dest), Vector2.Zero, 0f, color);
     }
 
-    /// <summary>A soft drop shadow: layered, growing, faint rounded rectangles under the panel.</summary>
-    private static void DrawShadow(RectangleF r, float radius, float alpha)
+    /// <summary>A soft drop shadow: the blurred nine-slice stretched a little beyond the panel and dropped a few pixels.</summary>
+    private void DrawShadow(RectangleF r, float alpha)
     {
-        const int layers = 7;
-        for (int k = 0; k < layers; k++)
-        {
-            float grow = 1f + k * 2.2f;
-            var s = new RectangleF(r.X - grow, r.Y - grow + 7f, r.Width + 2 * grow, r.Height + 2 * grow);
-            float rr = radius + grow;
-            float roundness = MathF.Min(1f, 2f * rr / MathF.Max(1f, MathF.Min(s.Width, s.Height)));
-            var c = new Color((byte)40, (byte)30, (byte)60, (byte)(alpha * 20f));
-            Raylib.DrawRectangleRounded(ToRect(s), roundness, 12, c);
-        }
+        float spread = SoftShadow.Blur - 6f;
+        var dest = new Rectangle(r.X - spread, r.Y - spread + 7f, r.Width + 2 * spread, r.Height + 2 * spread);
+        var tint = new Color((byte)40, (byte)30, (byte)60, (byte)(Math.Clamp(alpha, 0f, 1f) * 95f));
+        Raylib.DrawTextureNPatch(_shadow.Texture, _shadow.Patch, dest, Vector2.Zero, 0f, tint);
     }
 
     /// <summary>The part of a rectangle a horizontal or vertical fill shows.</summary>
