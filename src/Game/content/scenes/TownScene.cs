@@ -52,9 +52,9 @@ public static class TownScene
     {
         s.LightDirection = new Vector3(-0.45f, -1f, 0.35f);
         s.LightColor = new Vector4(1f, 0.96f, 0.88f, 1f);
-        s.LightIntensity = 0.9f;
-        s.AmbientSkyColor = new Vector4(0.68f, 0.73f, 0.85f, 1f);
-        s.AmbientGroundColor = new Vector4(0.66f, 0.62f, 0.52f, 1f);
+        s.LightIntensity = 0.72f;
+        s.AmbientSkyColor = new Vector4(0.6f, 0.66f, 0.78f, 1f);
+        s.AmbientGroundColor = new Vector4(0.64f, 0.6f, 0.5f, 1f);
         s.Fog = true;
         s.FogColor = null;
         s.FogStart = 70f;

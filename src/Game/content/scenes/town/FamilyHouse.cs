@@ -138,8 +138,8 @@ internal static class FamilyHouse
     private static void FrontGarden(SceneObject house)
     {
         Solid(house, "FrontStep", new Vector3(FrontDoorX, 0.06f, Front + 0.7f), new Vector3(1.8f, 0.12f, 1.1f), ModelColors.Stone, roundness: 0.3f);
-        Flat(house, "FrontPath", new Vector3(FrontDoorX, 0f, (Front + 1.25f + 14.5f) / 2f), 1.8f, 14.5f - Front - 1.25f, ModelColors.Path, roundness: 0.1f);
-        Flat(house, "Driveway", new Vector3(7.5f, 0f, 5.5f), 3.4f, 18f, ModelKit.Hex("#C9C2B8"));
+        Flat(house, "FrontPath", new Vector3(FrontDoorX, 0f, (Front + 1.25f + 14.5f) / 2f), 1.8f, 14.5f - Front - 1.25f, ModelKit.Hex("#E2C08E"), roundness: 0.1f);
+        Flat(house, "Driveway", new Vector3(7.5f, 0f, 5.5f), 3.4f, 18f, ModelKit.Hex("#B8B0A4"));
 
         // Hedges round the front garden, open at the path.
         var hedge = ModelKit.Hex("#5BAA4A");

@@ -30,11 +30,13 @@ internal static class TownBuildings
         return b;
     }
 
-    private static void Windows(SceneObject b, float front, float y, float width, int count, float size, Vector4 frame)
+    /// <summary>A row of windows across the front; those within <paramref name="clearCentre"/> of the middle are left out for the door.</summary>
+    private static void Windows(SceneObject b, float front, float y, float width, int count, float size, Vector4 frame, float clearCentre = 0f)
     {
         for (int i = 0; i < count; i++)
         {
             float x = -width / 2f + (i + 0.5f) * width / count;
+            if (MathF.Abs(x) < clearCentre) continue;
             ModelKit.Part(b, "WindowFrame", PrimitiveShape.Box, new Vector3(x, y, front + 0.03f), new Vector3(size + 0.18f, size + 0.18f, 0.1f), frame, roundness: 0.25f);
             ModelKit.Part(b, "WindowGlass", PrimitiveShape.Box, new Vector3(x, y, front + 0.07f), new Vector3(size, size, 0.06f), ModelColors.Glass, roundness: 0.2f, gloss: 0.9f);
         }
@@ -64,7 +66,7 @@ internal static class TownBuildings
         var school = Block(town, "School", new Vector3(anchor.X, 0f, anchor.Z + 2.5f + size.Z / 2f), 180f, size, ModelKit.Hex("#FFD9A8"), ModelKit.Hex("#D95D39"));
         float front = size.Z / 2f;
         var frame = ModelColors.White;
-        Windows(school, front, 1.7f, size.X, 6, 1.3f, frame);
+        Windows(school, front, 1.7f, size.X, 6, 1.3f, frame, clearCentre: 2.2f);
         Windows(school, front, 4.6f, size.X, 6, 1.3f, frame);
         Door(school, front, 2.2f, ModelKit.Hex("#5DA9E9"), frame);
         Sign(school, new Vector3(0f, 3.25f, front + 0.1f), 1.4f, ModelColors.BusYellow, PictureNames.Book);
@@ -72,7 +74,7 @@ internal static class TownBuildings
         ModelKit.Part(school, "BellRoof", PrimitiveShape.Cone, new Vector3(0f, size.Y + 2.2f, 0f), new Vector3(2f, 1f, 2f), ModelKit.Hex("#D95D39"));
 
         // The schoolyard in front, with a flagpole and a low fence either side of the entrance.
-        Flat(school, "Yard", new Vector3(0f, 0f, front + 3f), size.X, 5f, ModelKit.Hex("#E3D5C0"));
+        Flat(school, "Yard", new Vector3(0f, 0f, front + 3f), size.X, 5f, ModelKit.Hex("#D8C3A0"));
         var pole = Group(school, "Flagpole", new Vector3(-6.5f, 0f, front + 3.5f));
         Solid(pole, "Pole", new Vector3(0f, 2.5f, 0f), new Vector3(0.12f, 5f, 0.12f), ModelColors.Metal);
         ModelKit.Part(pole, "Flag", PrimitiveShape.Box, new Vector3(0.55f, 4.5f, 0f), new Vector3(1f, 0.65f, 0.04f), ModelKit.Hex("#FF6B6B"));
@@ -120,7 +122,7 @@ internal static class TownBuildings
         var anchor = TownAnchors.Clinic_Door.Position;
         var clinic = Block(town, "Clinic", new Vector3(anchor.X, 0f, anchor.Z - 1.5f - size.Z / 2f), 0f, size, ModelColors.White, ModelKit.Hex("#5DA9E9"));
         float front = size.Z / 2f;
-        Windows(clinic, front, 1.8f, size.X, 4, 1.2f, ModelKit.Hex("#BDE6FF"));
+        Windows(clinic, front, 1.8f, size.X, 4, 1.2f, ModelKit.Hex("#BDE6FF"), clearCentre: 1.8f);
         Door(clinic, front, 1.8f, ModelKit.Hex("#BDE6FF"), ModelKit.Hex("#5DA9E9"));
         var red = ModelKit.Hex("#FF5A5A");
         ModelKit.Part(clinic, "CrossV", PrimitiveShape.Box, new Vector3(0f, 3.35f, front + 0.08f), new Vector3(0.4f, 1.2f, 0.1f), red, roundness: 0.2f, unlit: true);

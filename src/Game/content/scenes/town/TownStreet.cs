@@ -17,7 +17,7 @@ internal static class TownStreet
     public const float HalfLength = 62f;
 
     private static readonly Vector4 Asphalt = ModelKit.Hex("#6E7380");
-    private static readonly Vector4 Pavement = ModelKit.Hex("#E9DFCC");
+    private static readonly Vector4 Pavement = ModelKit.Hex("#DCD0BA");
     private static readonly Vector4 Curb = ModelKit.Hex("#CFC4B0");
 
     public static void Build(SceneObject town)
@@ -32,8 +32,12 @@ internal static class TownStreet
 
     private static void Ground(SceneObject town)
     {
-        var ground = ModelKit.Part(town, "Ground", PrimitiveShape.Plane, Vector3.Zero, new Vector3(260f, 1f, 260f), ModelColors.Grass, gloss: 0f);
-        ground.Layer = WorldLayer;
+        // Grass in tiles, so no single surface is much bigger than what the camera sees of it at once.
+        var ground = Group(town, "Ground", Vector3.Zero);
+        const float tile = 26f;
+        for (int i = -5; i < 5; i++)
+            for (int j = -5; j < 5; j++)
+                ModelKit.Part(ground, "Grass", PrimitiveShape.Plane, new Vector3((i + 0.5f) * tile, 0f, 10f + (j + 0.5f) * tile), new Vector3(tile, 1f, tile), ModelColors.Grass, gloss: 0f);
         // The floor everyone stands on: its top is y = 0.
         Blocker(town, "Floor", new Vector3(0f, -0.5f, 10f), new Vector3(2f * HalfLength + 20f, 1f, 130f));
     }
@@ -42,7 +46,21 @@ internal static class TownStreet
     {
         var street = Group(town, "Street", Vector3.Zero);
         float length = 2f * HalfLength;
-        Flat(street, "Road", new Vector3(0f, 0f, RoadZ), length, RoadWidth, Asphalt, 0.03f);
+        // In short pieces, like the grass, so each surface stays near the size the camera sees.
+        const int pieces = 6;
+        float piece = length / pieces;
+        for (int p = 0; p < pieces; p++)
+        {
+            float x = -HalfLength + (p + 0.5f) * piece;
+            Flat(street, "Road", new Vector3(x, 0f, RoadZ), piece, RoadWidth, Asphalt, 0.03f);
+            foreach (float side in new[] { -1f, 1f })
+            {
+                float z = RoadZ + side * (RoadWidth / 2f + PavementWidth / 2f);
+                Solid(street, side < 0 ? "PavementSouth" : "PavementNorth", new Vector3(x, CurbHeight / 2f, z), new Vector3(piece, CurbHeight, PavementWidth), Pavement);
+                ModelKit.Part(street, "Curb", PrimitiveShape.Box, new Vector3(x, CurbHeight / 2f + 0.01f, RoadZ + side * (RoadWidth / 2f + 0.08f)),
+                    new Vector3(piece, CurbHeight + 0.02f, 0.16f), Curb);
+            }
+        }
         for (float x = -HalfLength + 2f; x < HalfLength; x += 4f)
         {
             if (MathF.Abs(x) < 4f) continue; // the crossing has its own stripes
@@ -50,14 +68,6 @@ internal static class TownStreet
         }
         for (int i = 0; i < 7; i++)
             Flat(street, "Zebra", new Vector3(-1.8f + i * 0.6f, 0.03f, RoadZ), 0.34f, RoadWidth - 0.4f, ModelColors.White, 0.01f);
-
-        foreach (float side in new[] { -1f, 1f })
-        {
-            float z = RoadZ + side * (RoadWidth / 2f + PavementWidth / 2f);
-            Solid(street, side < 0 ? "PavementSouth" : "PavementNorth", new Vector3(0f, CurbHeight / 2f, z), new Vector3(length, CurbHeight, PavementWidth), Pavement);
-            ModelKit.Part(street, "Curb", PrimitiveShape.Box, new Vector3(0f, CurbHeight / 2f + 0.01f, RoadZ + side * (RoadWidth / 2f + 0.08f)),
-                new Vector3(length, CurbHeight + 0.02f, 0.16f), Curb);
-        }
     }
 
     /// <summary>The neighbours' houses south of the street, doors facing it, each a solid block with a picket fence.</summary>
