@@ -27,6 +27,7 @@ public sealed class DesktopHost : IScreenshotTaker
     private readonly List<string> _pendingShots = new();
     private readonly DesktopInput _input = new();
     private AssetLibrary? _assets;
+    private Task<AssetLibrary>? _assetsLoading;
     private bool _everFocused;
     private bool _lastFocus = true;
 
@@ -61,6 +62,8 @@ public sealed class DesktopHost : IScreenshotTaker
             _engine.Log.Error("No display to open the window on (DISPLAY is not set). Run with --headless, or under a virtual screen.");
             return NoWindowExitCode;
         }
+        // Pictures are generated while the window opens; the first frame that draws one waits for them.
+        if (_engine.Services.Get<AssetLibrary>() is null) _assetsLoading = Task.Run(AssetLibrary.CreateProcedural);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
         if (_options.Antialias) flags |= ConfigFlags.Msaa4xHint;
         if (_options.VSync && _options.Frames is null) flags |= ConfigFlags.VSyncHint;
@@ -202,7 +205,7 @@ public sealed class DesktopHost : IScreenshotTaker
     private AssetLibrary FindAssets()
     {
         if (_engine.Services.Get<AssetLibrary>() is { } library) return library;
-        library = AssetLibrary.CreateProcedural();
+        library = _assetsLoading?.GetAwaiter().GetResult() ?? AssetLibrary.CreateProcedural();
         _engine.Services.Register(library);
         return library;
     }

@@ -4,8 +4,8 @@ using Raylib_cs;
 namespace Pawsville.Engine.Desktop.Ui;
 
 /// <summary>
-/// The UI's fonts: DejaVu Sans (regular and bold) rasterised at a few sizes when the system has
-/// it, else the built-in font. A text is drawn from the nearest size at or above the wanted one,
+/// The UI's fonts: DejaVu Sans (regular and bold) rasterised at a few sizes, each when first
+/// needed, when the system has it; else the built-in font. A text is drawn from the nearest size at or above the wanted one,
 /// scaled down with filtering, so large titles stay crisp and small labels smooth.
 /// </summary>
 internal sealed unsafe class FontSet : IDisposable
@@ -14,45 +14,45 @@ internal sealed unsafe class FontSet : IDisposable
     public const string BoldPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf";
     private static readonly int[] Sizes = [20, 32, 48, 72, 112];
 
-    private readonly List<(int Size, Font Font)> _regular = new();
-    private readonly List<(int Size, Font Font)> _bold = new();
+    private readonly Font?[] _regular = new Font?[Sizes.Length];
+    private readonly Font?[] _bold = new Font?[Sizes.Length];
     private readonly Font _fallback;
+    private readonly string? _regularPath;
+    private readonly string? _boldPath;
+    private readonly int[] _codepoints = Codepoints();
 
     public FontSet(EngineLog log)
     {
         _fallback = Raylib.GetFontDefault();
-        var codepoints = Codepoints();
-        Load(RegularPath, _regular, codepoints);
-        Load(File.Exists(BoldPath) ? BoldPath : RegularPath, _bold, codepoints);
-        if (_regular.Count == 0) log.Warn($"No DejaVu Sans at {RegularPath}: texts use the built-in font.");
+        _regularPath = File.Exists(RegularPath) ? RegularPath : null;
+        _boldPath = File.Exists(BoldPath) ? BoldPath : _regularPath;
+        if (_regularPath is null) log.Warn($"No DejaVu Sans at {RegularPath}: texts use the built-in font.");
     }
 
-    public bool HasRealFont => _regular.Count > 0;
+    public bool HasRealFont => _regularPath is not null;
 
-    /// <summary>The font to draw <paramref name="pixelSize"/> text with.</summary>
+    /// <summary>The font to draw <paramref name="pixelSize"/> text with; each size is rasterised the first time it is needed.</summary>
     public Font Pick(bool bold, float pixelSize)
     {
-        var list = bold && _bold.Count > 0 ? _bold : _regular;
-        if (list.Count == 0) return _fallback;
-        foreach (var (size, font) in list)
-            if (size >= pixelSize * 0.95f) return font;
-        return list[^1].Font;
+        var path = bold ? _boldPath : _regularPath;
+        if (path is null) return _fallback;
+        int index = Sizes.Length - 1;
+        for (int i = 0; i < Sizes.Length; i++)
+            if (Sizes[i] >= pixelSize * 0.95f) { index = i; break; }
+        var fonts = bold ? _bold : _regular;
+        return fonts[index] ??= Load(path, Sizes[index]) ?? _fallback;
     }
 
     /// <summary>Spacing between letters for a font at a size (the built-in font needs a little).</summary>
     public float Spacing(float pixelSize) => HasRealFont ? 0f : pixelSize / 10f;
 
-    private static void Load(string path, List<(int, Font)> into, int[] codepoints)
+    private Font? Load(string path, int size)
     {
-        if (!File.Exists(path)) return;
-        foreach (var size in Sizes)
-        {
-            var font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
-            if (font.Texture.Id == 0 || font.GlyphCount == 0) continue;
-            Raylib.GenTextureMipmaps(ref font.Texture);
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-            into.Add((size, font));
-        }
+        var font = Raylib.LoadFontEx(path, size, _codepoints, _codepoints.Length);
+        if (font.Texture.Id == 0 || font.GlyphCount == 0) return null;
+        Raylib.GenTextureMipmaps(ref font.Texture);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        return font;
     }
 
     /// <summary>Latin letters with accents (for the Latin-script languages) and common signs.</summary>
@@ -67,9 +67,11 @@ internal sealed unsafe class FontSet : IDisposable
 
     public void Dispose()
     {
-        foreach (var (_, f) in _regular) Raylib.UnloadFont(f);
-        foreach (var (_, f) in _bold) Raylib.UnloadFont(f);
-        _regular.Clear();
-        _bold.Clear();
+        foreach (var list in new[] { _regular, _bold })
+            for (int i = 0; i < list.Length; i++)
+            {
+                if (list[i] is { } f && f.Texture.Id != _fallback.Texture.Id) Raylib.UnloadFont(f);
+                list[i] = null;
+            }
     }
 }
