@@ -83,13 +83,13 @@ public partial class CSUtility
         yield return Wait.Until(() => download.IsCompleted);
         if (!download.IsCompletedSuccessfully)
         {
-            log("Image " + address + " not loaded: " + (download.Exception?.GetBaseException().Message ?? "the download was cancelled"));
+            log("Promotion image " + address + " not loaded: " + (download.Exception?.GetBaseException().Message ?? "the download was cancelled"));
             yield break;
         }
         var result = download.Result;
         if (!result.Success)
         {
-            log(result.Message);
+            log("Promotion image " + address + " not loaded: " + result.Message);
             yield break;
         }
         mCallBack(RegisterPicture(result.Image));

@@ -32,6 +32,7 @@ public partial class CSUtility
     // The ad handed to showOpenAdInternal and not yet presented, so a second show call waits for it.
     private AppOpenAd? _openAdShowPending;
     private AppOpenAd? _openAdWithHandlers;
+    private bool _openAdLoading;
 
     /// <summary>Whether a fresh app-open ad is held.</summary>
     public bool IsOpenAdAvailable
@@ -48,6 +49,12 @@ public partial class CSUtility
     /// <summary>Asks for an app-open ad with the id of the current tier.</summary>
     internal void LoadOpenAd()
     {
+        // Both start-up runs ask; a second load beside one under way would share its tier counter.
+        if (_openAdLoading)
+        {
+            log("An app-open ad is already loading.");
+            return;
+        }
         log("Loading Open Ads. ");
         var request = new AdRequest();
         _OpenAdID = CurrentOpenAdID switch
@@ -58,11 +65,13 @@ public partial class CSUtility
             _ => _OpenAdID,
         };
         if (Advertising is not { } ads) return;
+        _openAdLoading = true;
         ads.LoadAppOpen(_OpenAdID, ads.Orientation, request, OpenAdLoadHandler);
     }
 
     private void OpenAdLoadHandler(AppOpenAd? ad, AdError? error)
     {
+        _openAdLoading = false;
         if (IsDestroyed) return;
         if (error is null && ad is not null)
         {

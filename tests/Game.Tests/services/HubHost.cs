@@ -1,4 +1,4 @@
-using Pawsville.Engine.Hosting;
+using Pawsville.Engine.Platform;
 using Pawsville.Engine.Scenes;
 using Pawsville.Game.content;
 using Pawsville.Services;
@@ -27,7 +27,7 @@ internal sealed class HubHost : IDisposable
         CSUtility.ResetStatics();
         DataFolder = Path.Combine(Path.GetTempPath(), "pawsville-hub-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataFolder);
-        Host = new HeadlessHost(dataFolder: DataFolder);
+        Host = new GameTestHost(DataFolder);
         Log = new FrameLogSink(Host.Engine);
         Host.Log.AddSink(Log);
 
@@ -50,7 +50,7 @@ internal sealed class HubHost : IDisposable
         list.Add(GameScenes.MainMenu, mainMenu ?? (_ => { }));
     }
 
-    public HeadlessHost Host { get; }
+    public GameTestHost Host { get; }
     public FrameLogSink Log { get; }
     public OutsideServices Services { get; }
     public string DataFolder { get; }
@@ -79,8 +79,42 @@ internal sealed class HubHost : IDisposable
     public void InitializeAds(double maxSeconds = 2)
     {
         Hub.initCSUtility(true, AdSize.Banner, AdPosition.TopLeft, false);
-        Assert.True(Host.StepUntil(() => Hub.AdsSDKInitialized, maxSeconds), "the advertising SDK did not initialize");
+        Until(() => Hub.AdsSDKInitialized, maxSeconds, "ads initialization");
     }
+
+    /// <summary>Remote settings for ad tests: no app-open ads at start-up and no time between interstitials.</summary>
+    public const string AdsRemote = """{"SDKEnableOpenAds": false, "SDK_adTimerInter": 0}""";
+
+    public AdvertisingService Ads => Services.Advertising;
+
+    /// <summary>
+    /// A started hub with its remote settings applied and ads initialized, its SDK answering
+    /// within 0.1 s and interstitials closable at once (then <paramref name="ads"/> applied).
+    /// </summary>
+    public static HubHost Ready(string remote = AdsRemote, Action<CSUtility>? hub = null, Func<AdsSettings, AdsSettings>? ads = null)
+    {
+        var h = new HubHost(remote, hub, s => s with { Ads = (ads ?? (a => a))(Quick(s.Ads)) });
+        h.Start();
+        h.Until(() => h.Log.Count(AppliedLine) > 0, 3, "the remote settings");
+        h.InitializeAds();
+        return h;
+    }
+
+    private static AdsSettings Quick(AdsSettings a)
+    {
+        foreach (var f in Enum.GetValues<AdFormat>()) a = a.With(f, a.For(f) with { LoadDelay = 0.1 });
+        return a with { Interstitial = a.Interstitial with { CloseDelay = 0 } };
+    }
+
+    public void Until(Func<bool> condition, double maxSeconds = 5, string what = "the awaited state") =>
+        Assert.True(Host.StepUntil(condition, maxSeconds), what + " did not come");
+
+    /// <summary>The full-screen ad on screen; fails when there is none.</summary>
+    public AdPresentation Shown => Ads.Showing ?? throw new Xunit.Sdk.XunitException("no full-screen ad is on screen");
+
+    /// <summary>An RGBA picture of one colour, as a promotion image download answers.</summary>
+    public static ImageResult Picture(int width = 8, int height = 4) =>
+        ImageResult.Ok(new RgbaImage(width, height, Enumerable.Repeat((byte)200, width * height * 4).ToArray()));
 
     /// <summary>A main menu holding an initialize_sdk object.</summary>
     public static void MenuWithInitializer(SceneBuildContext ctx) =>
