@@ -35,9 +35,6 @@ public static class TownScene
             o.Transform.LocalEulerAngles = new Vector3(0f, a.Heading, 0f);
         }
 
-        var sky = ctx.CreateObject("Sky");
-        sky.AddComponent<SkyTurner>(s => s.Speed = 0.8f);
-
         var preview = ctx.CreateObject("TownPreviewCamera");
         preview.AddComponent<Camera>(c =>
         {
@@ -46,6 +43,8 @@ public static class TownScene
             c.FarClip = 320f;
         });
         preview.AddComponent<TownPreviewCamera>();
+        // Beside a level, the level controller turns the sky; alone, the preview does.
+        preview.AddComponent<SkyTurner>(s => s.Speed = 0.8f);
     }
 
     private static void Light(RenderSettings s)
