@@ -42,7 +42,11 @@ public sealed partial class AdPresentation
         var (headline, body) = Words(Ad.Format);
         AdUi.Label(Column(engine, card, "Headline", left, 22f, columnWidth, 34f), headline, 24f, AdUi.Ink, bold: true, TextAlignment.UpperLeft);
         AdUi.Label(Column(engine, card, "Body", left, 62f, columnWidth, 60f), body, 13f, AdUi.SoftInk, alignment: TextAlignment.UpperLeft);
-        AdUi.Label(Column(engine, card, "Unit", left, 128f, columnWidth, 16f), "Test ad · " + Ad.UnitId, 9f, AdUi.FaintInk, alignment: TextAlignment.UpperLeft);
+        var rating = Column(engine, card, "Rating", left, 116f, columnWidth, 18f);
+        for (int i = 0; i < 5; i++)
+            AdUi.Fill(AdUi.Node(engine, "Star", rating, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(i * 18f, 0f), new Vector2(16f)), Vector4.One, picture: PictureNames.StarFilled);
+        AdUi.Label(AdUi.Node(engine, "Score", rating, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(96f, 0f), new Vector2(120f, 18f)), "4.8 · Free", 12f, AdUi.SoftInk, bold: true);
+        AdUi.Label(Column(engine, card, "Unit", left, 146f, columnWidth, 16f), "Test ad · " + Ad.UnitId, 9f, AdUi.FaintInk, alignment: TextAlignment.UpperLeft);
 
         if (IsRewarded)
         {

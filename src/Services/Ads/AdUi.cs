@@ -15,7 +15,7 @@ internal static class AdUi
     public static readonly Vector4 FaintInk = new(0.62f, 0.64f, 0.69f, 1f);
     public static readonly Vector4 BadgeYellow = new(0.99f, 0.79f, 0.2f, 1f);
     public static readonly Vector4 BadgeInk = new(0.23f, 0.17f, 0.02f, 1f);
-    public static readonly Vector4 Backdrop = new(0.05f, 0.06f, 0.08f, 0.97f);
+    public static readonly Vector4 Backdrop = new(0.05f, 0.06f, 0.08f, 0.93f);
     public static readonly Vector4 Shade = new(0f, 0f, 0f, 0.55f);
     public static readonly Vector4 TrackGrey = new(0.88f, 0.89f, 0.92f, 1f);
 
