@@ -1,5 +1,7 @@
+using System.Numerics;
 using Pawsville.Engine.Platform;
 using Pawsville.Engine.UI;
+using Pawsville.Game.content;
 using Pawsville.Services;
 
 namespace Pawsville.Game.Tests.services;
@@ -198,6 +200,33 @@ public class CrossPromoTests
         Assert.Equal(["P", "Q", "P"], shown);
         Assert.Equal(["https://store.example.com/apps/details?id=com.velmora.P"], h.Host.Pages.Opened);
         Assert.Equal(["CP_Icon_P_Shown", "CP_Icon_Q_Shown", "CP_Icon_P_Shown", "CP_Icon_P_Clicked"], h.EventsInFile().Where(e => e.StartsWith("CP_Icon")));
+    }
+
+    [Fact]
+    public void Icons_built_for_a_menu_screen_show_their_promotions_when_the_screen_opens_and_open_them_on_a_tap()
+    {
+        using var h = new HubHost(PromoData.Remote(["A"], icons: ["P", "Q"]), PromoData.InstantImages, mainMenu: ctx =>
+        {
+            var canvas = ctx.CreateObject("MenuCanvas");
+            canvas.AddComponent<Canvas>();
+            var screen = ctx.CreateObject("MoreGames", canvas);
+            screen.UseTransform(o => new UiRect(o)).StretchToParent();
+            screen.SetActive(false);
+            StartupScene.BuildCrossPromoIcon(ctx, screen, "IconLeft", new Vector2(0, 0.5f), new Vector2(100, 0));
+            StartupScene.BuildCrossPromoIcon(ctx, screen, "IconRight", new Vector2(1, 0.5f), new Vector2(-100, 0));
+        });
+        h.Start();
+        h.Until(() => h.ActiveScene == "Main_Menu", 3, "the main menu");
+        h.InitializeAds();
+        h.Until(() => h.Hub.IconCPFinalData.Count == 2, 1, "the icon images");
+
+        h.Host.Engine.Scenes.ActiveScene.RootObjects.Single().Find("MoreGames")!.SetActive(true);
+        var left = h.Host.Engine.Find("MenuCanvas/MoreGames/IconLeft")!;
+        var right = h.Host.Engine.Find("MenuCanvas/MoreGames/IconRight")!;
+        Assert.Equal(("P", "Q"), (left.GetComponent<IconAds>()!.mData!.id, right.GetComponent<IconAds>()!.mData!.id));
+        UiInput.ClickElement(h.Host.Engine, right);
+        h.Host.StepFrames(3);
+        Assert.Equal(["https://store.example.com/apps/details?id=com.velmora.Q"], h.Host.Pages.Opened);
     }
 
     [Theory]
