@@ -15,13 +15,16 @@ namespace Pawsville.Bench;
 /// <summary>
 /// Drawing figures: the showroom drawn by the engine's desktop host beside a bare Raylib-cs loop
 /// drawing the same primitives (the same meshes, matrices and DrawMesh calls, the same UI
-/// panels and texts), both unthrottled in one process one after the other; and the time from
+/// panels and texts), both unthrottled in one process, alternating, best of two each; and the time from
 /// the program's start to its first drawn frame. Needs a display; starts a virtual screen when
 /// there is none and Xvfb is installed.
 /// </summary>
 public static class DesktopBench
 {
-    private const int Frames = 600;
+    private const int Frames = 300;
+
+    /// <summary>Each side runs this many times, alternating, and its best run counts (the machine may be busy).</summary>
+    private const int Rounds = 2;
 
     public static IEnumerable<(string Name, string Value)> Run()
     {
@@ -32,8 +35,15 @@ public static class DesktopBench
         Environment.SetEnvironmentVariable("DISPLAY", screen.Display);
 
         var rows = new List<(string, string)>();
-        var (engineFps, shapes) = EngineShowroom();
-        double bareFps = BareShowroom();
+        double engineFps = 0, bareFps = 0;
+        int shapes = 0;
+        for (int round = 0; round < Rounds; round++)
+        {
+            var (fps, count) = EngineShowroom();
+            engineFps = Math.Max(engineFps, fps);
+            shapes = count;
+            bareFps = Math.Max(bareFps, BareShowroom());
+        }
         rows.Add(("showroom drawn by the engine (fps, 1280x720)", $"{engineFps:0.0}"));
         rows.Add(($"same {shapes} primitives, bare Raylib-cs (fps)", $"{bareFps:0.0}"));
         rows.Add(("engine / bare frame rate", bareFps > 0 ? $"{engineFps / bareFps:0.00}" : "n/a"));

@@ -3,9 +3,10 @@ namespace Pawsville.Engine.Desktop.Drawing;
 /// <summary>GLSL of the world's lit surfaces and of the sky.</summary>
 internal static class ShaderSources
 {
-    // Soft, toy-like light worked out per vertex (fragments stay as cheap as plain colour, which
-    // matters on software renderers): wrapped diffuse from the sun, ambient blended between sky
-    // and ground by the normal, a small highlight and a faint rim; the distance fog per pixel.
+    // Soft, toy-like light worked out per vertex, fog included, so each pixel only multiplies and
+    // adds (software renderers pay for every pixel's work): wrapped diffuse from the sun, ambient
+    // blended between sky and ground by the normal, a small highlight, a faint rim, distance fog.
+    // Large faces are subdivided so the fog still changes smoothly across them.
     public const string LitVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -19,23 +20,21 @@ internal static class ShaderSources
         uniform vec3 ambientSky;
         uniform vec3 ambientGround;
         uniform vec3 viewPos;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
         uniform float unlit;
         uniform float gloss;
         out vec2 fragTexCoord;
         out vec3 lightMul;
         out vec3 lightAdd;
-        out vec3 worldPosition;
         void main()
         {
             vec3 position = vec3(matModel * vec4(vertexPosition, 1.0));
             vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             vec3 v = normalize(viewPos - position);
-            if (unlit > 0.5)
-            {
-                lightMul = vec3(1.0);
-                lightAdd = vec3(0.0);
-            }
-            else
+            vec3 mul = vec3(1.0);
+            vec3 add = vec3(0.0);
+            if (unlit < 0.5)
             {
                 vec3 l = normalize(-lightDir);
                 float wrap = clamp(dot(n, l) * 0.6 + 0.4, 0.0, 1.0);
@@ -43,10 +42,14 @@ internal static class ShaderSources
                 vec3 h = normalize(l + v);
                 float spec = gloss * pow(max(dot(n, h), 0.0), mix(8.0, 32.0, gloss)) * 0.45;
                 float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.12;
-                lightMul = ambient + lightColor * wrap;
-                lightAdd = lightColor * spec + ambientSky * rim;
+                mul = ambient + lightColor * wrap;
+                add = lightColor * spec + ambientSky * rim;
             }
-            worldPosition = position;
+            float dist = length(viewPos - position);
+            float fog = clamp((dist - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+            fog *= fog;
+            lightMul = mul * (1.0 - fog);
+            lightAdd = add * (1.0 - fog) + fogColor * fog;
             fragTexCoord = vertexTexCoord;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
@@ -57,18 +60,13 @@ internal static class ShaderSources
         in vec2 fragTexCoord;
         in vec3 lightMul;
         in vec3 lightAdd;
-        in vec3 worldPosition;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
-        uniform vec3 fogColor;
-        uniform vec3 viewPos;
-        uniform vec2 fogRange;
         out vec4 finalColor;
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse;
-            float fog = clamp((length(viewPos - worldPosition) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
-            finalColor = vec4(mix(base.rgb * lightMul + lightAdd, fogColor, fog * fog), base.a);
+            finalColor = vec4(base.rgb * lightMul + lightAdd, base.a);
         }
         """;
 

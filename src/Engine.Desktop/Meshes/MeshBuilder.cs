@@ -11,6 +11,9 @@ internal static class MeshBuilder
 {
     private const int RoundSegments = 3;
 
+    /// <summary>Quads along each side of a plain box face (light and fog are worked out at the corners).</summary>
+    private const int FlatSegments = 4;
+
     /// <summary>
     /// A box of the given size whose edges are rounded with <paramref name="radius"/> (clamped
     /// to half the smallest side). Radius 0 gives a plain box of 24 vertices.
@@ -67,6 +70,8 @@ internal static class MeshBuilder
             for (int k = RoundSegments; k >= 1; k--)
                 stops.Add(-(h - r + r * MathF.Tan(MathF.PI / 4f * k / RoundSegments)));
         stops.Add(-(h - r));
+        if (r <= 0f)
+            for (int k = 1; k < FlatSegments; k++) stops.Add(-h + 2f * h * k / FlatSegments);
         if (h - r > 1e-6f) stops.Add(h - r);
         if (r > 0f)
             for (int k = 1; k <= RoundSegments; k++)
@@ -170,16 +175,24 @@ internal static class MeshBuilder
         }
     }
 
-    /// <summary>A 1 x 1 square in the XZ plane facing +Y.</summary>
-    public static MeshData Plane()
+    /// <summary>A 1 x 1 square in the XZ plane facing +Y, as a grid of <paramref name="cells"/> x <paramref name="cells"/> quads.</summary>
+    public static MeshData Plane(int cells = 32)
     {
         var mesh = new MeshData();
         var up = Vector3.UnitY;
-        int a = mesh.AddVertex(new Vector3(-0.5f, 0, 0.5f), up, new Vector2(0, 1));
-        mesh.AddVertex(new Vector3(0.5f, 0, 0.5f), up, new Vector2(1, 1));
-        mesh.AddVertex(new Vector3(0.5f, 0, -0.5f), up, new Vector2(1, 0));
-        mesh.AddVertex(new Vector3(-0.5f, 0, -0.5f), up, new Vector2(0, 0));
-        mesh.AddQuad(a, a + 1, a + 2, a + 3);
+        for (int j = 0; j <= cells; j++)
+            for (int i = 0; i <= cells; i++)
+            {
+                float u = (float)i / cells, v = (float)j / cells;
+                mesh.AddVertex(new Vector3(u - 0.5f, 0, 0.5f - v), up, new Vector2(u, 1f - v));
+            }
+        int row = cells + 1;
+        for (int j = 0; j < cells; j++)
+            for (int i = 0; i < cells; i++)
+            {
+                int a = j * row + i;
+                mesh.AddQuad(a, a + 1, a + row + 1, a + row);
+            }
         return mesh;
     }
 
