@@ -63,6 +63,7 @@ public class GameplaySceneTests
         Assert.NotNull(gsh.normal_convo_dialogue!.GetChild(0).GetComponent<Text>());
         Assert.True(gsh.gameplay_buttons.Length >= 1);
         Assert.All(gsh.player_convo_eng, l => Assert.False(string.IsNullOrEmpty(l)));
+        Assert.Equal(OutboundLinks.Load().StorePage, gsh.storePageUrl);
         Assert.Equal(gsh.player_convo_eng, gsh.player_convo);
         Assert.Equal(gsh.npc_convo_eng, gsh.npc_convo);
     }

@@ -239,6 +239,16 @@ public class Gameplay_Script_Handler_LevelEndTests
     }
 
     [Fact]
+    public void The_shared_constants_start_on_the_first_level_page_after_a_reset()
+    {
+        GameConstants.currentLevelPage = 3;
+        GameConstants.Mode1 = true;
+        GameStatics.Reset();
+        Assert.Equal(1, GameConstants.currentLevelPage);
+        Assert.False(GameConstants.Mode1);
+    }
+
+    [Fact]
     public void Skipping_counts_the_level_as_done_when_the_mode_flag_asks_for_it()
     {
         using var host = Playing(1, 2, 6);

@@ -22,7 +22,7 @@ public static class GameplayScene
         int mode = SavedKeys.mode.Get(engine.Store);
         var chosen = table.Mode(mode)?.Level(SavedKeys.Selected_level_Mode.For(mode).Get(engine.Store));
 
-        var gsh = new Gameplay_Script_Handler();
+        var gsh = new Gameplay_Script_Handler { storePageUrl = OutboundLinks.Load().StorePage };
         GameplayWorld.Build(ctx);
         GameplayLevels.Build(ctx, gsh, table);
 

@@ -33,6 +33,11 @@ internal static class GameplayHud
         var doors = canvas.AddComponent<DoorsOpening>();
         gsh.doorButton = ui.Button("DoorButton", canvas, "Open", GameplayUi.Orange, GameplayUi.Right, new Vector2(-40f, -140f), new Vector2(150f, 150f),
             doors.open_door);
+        gsh.doorButton.AddComponent<ButtonLabelFollowsFace>(f =>
+        {
+            f.Face = gsh.doorButton.GetComponent<Image>();
+            f.Label = gsh.doorButton.GetComponentInChildren<Text>(includeInactive: true);
+        });
         gsh.doorButton.SetActive(false);
 
         gsh.DefaultLocation = ui.Box("DialogueRest", canvas, GameplayUi.Top, HiddenTop, new Vector2(760f, 130f));

@@ -94,12 +94,12 @@ internal static class GameplayPanels
     /// <summary>The rewarded offer over the complete panel, with its 5-to-1 countdown.</summary>
     private static SceneObject OfferDialog(GameplayUi ui, SceneObject canvas, Gameplay_Script_Handler gsh, out Text timer)
     {
-        var root = Modal(ui, canvas, "RewardedOffer", new Vector2(560f, 420f), out var panel);
-        ui.Label("Title", panel, "Bonus coins!", 52f, GameplayUi.Top, new Vector2(0f, -28f), new Vector2(500f, 64f), GameplayUi.Orange, bold: true);
-        ui.Icon("CoinIcon", panel, PictureNames.Coin, GameplayUi.Center, new Vector2(-150f, 30f), new Vector2(96f, 96f));
+        var root = Modal(ui, canvas, "RewardedOffer", new Vector2(540f, 470f), out var panel);
+        ui.Label("Title", panel, "Bonus coins!", 52f, GameplayUi.Top, new Vector2(0f, -28f), new Vector2(480f, 64f), GameplayUi.Orange, bold: true);
+        ui.Icon("CoinIcon", panel, PictureNames.Coin, GameplayUi.Center, new Vector2(-150f, 50f), new Vector2(96f, 96f));
         ui.Label("Offer", panel, "A short video gives you " + Gameplay_Script_Handler.RewardedOfferCoins + " coins", 30f, GameplayUi.Center,
-            new Vector2(50f, 30f), new Vector2(300f, 110f));
-        var clock = ui.Box("Countdown", panel, GameplayUi.Center, new Vector2(0f, -72f), new Vector2(96f, 96f));
+            new Vector2(50f, 50f), new Vector2(300f, 110f));
+        var clock = ui.Box("Countdown", panel, GameplayUi.Center, new Vector2(0f, -50f), new Vector2(96f, 96f));
         clock.AddComponent<Image>(i => { i.Color = GameplayUi.Gold; i.Rounded = 48f; i.RaycastTarget = false; });
         timer = ui.Label("Timer", clock, "5", 52f, GameplayUi.Center, Vector2.Zero, new Vector2(96f, 96f), GameplayUi.White, bold: true);
         ui.Button("NoThanksButton", panel, "No thanks", GameplayUi.Red, GameplayUi.Bottom, new Vector2(0f, 24f), new Vector2(300f, 80f), gsh.nothanks,
