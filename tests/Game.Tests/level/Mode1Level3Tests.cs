@@ -30,7 +30,7 @@ public class Mode1Level3Tests
         host.Advance(2.5);
         Visit(host, Mode1Level3.KeySpot);
         host.Advance(1);
-        host.Click(canvas.Find("LeaveShedButton")!);
+        Visit(host, Mode1Level3.ShedExitSpot);
         host.Advance(2.5);
         Visit(host, Mode1Level3.FrontDoorSpot);
         host.Advance(1);
@@ -38,7 +38,7 @@ public class Mode1Level3Tests
     }
 
     [Fact]
-    public void Sniffing_the_three_beds_shows_the_shed_and_the_shed_door_steps_inside_and_back()
+    public void Sniffing_the_three_beds_shows_the_shed_whose_doors_step_inside_and_back_out()
     {
         using var host = LevelPlay.Start(1, 3);
         var gsh = host.Gsh;
@@ -68,9 +68,11 @@ public class Mode1Level3Tests
         host.Advance(1);
         Assert.False(level.Owner.Find("Story/Key")!.ActiveSelf);
         Assert.Equal(Mode1Level3.GoBackOut.English, gsh.TaskText.Value);
-        host.Click(canvas.Find("LeaveShedButton")!);
+        Visit(host, Mode1Level3.ShedExitSpot);
+        Assert.True(gsh.fade_in_out.ActiveSelf);
         host.Advance(2.5);
         Assert.Equal(2, level.door_track);
+        Assert.Equal(Mode1Level3.BringTheKey.English, gsh.TaskText.Value);
         Assert.True(Vector3.Distance(level.character.Transform.Position, Mode1Level3.ShedDoorSpot) < 2f);
     }
 

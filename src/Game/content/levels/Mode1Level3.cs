@@ -12,8 +12,9 @@ namespace Pawsville.Game.content.levels;
 
 /// <summary>
 /// "The lost key": the front door is locked. The puppy sniffs the three flower beds of the front
-/// garden, goes into the garden shed (an environment switch behind the fade), finds the key, comes
-/// back out and picks the key hole that fits at the front door.
+/// garden, goes into the garden shed through its door button (an environment switch behind the fade),
+/// finds the key, leaves by the shed's inner door (its scene switch steps back out) and picks the key
+/// hole that fits at the front door.
 /// </summary>
 public static class Mode1Level3
 {
@@ -28,6 +29,12 @@ public static class Mode1Level3
         "鍵を見つけた！外へもどろう。",
         "Kamu menemukan kuncinya! Kembali ke luar.",
         "Nahanap mo ang susi! Bumalik ka sa labas.");
+
+    public static readonly TaskLine BringTheKey = new(
+        "Bring the key to the front door.",
+        "鍵を玄関まで持っていこう。",
+        "Bawa kuncinya ke pintu depan.",
+        "Dalhin ang susi sa harapang pinto.");
 
     public static readonly TaskLine PickTheHole = new(
         "Which key hole fits the yellow key?",
@@ -44,12 +51,13 @@ public static class Mode1Level3
     /// <summary>The inside of the shed, built away from the town.</summary>
     public static readonly Vector3 ShedInside = new(0f, 0f, -70f);
     public static readonly Vector3 KeySpot = ShedInside + new Vector3(1.2f, 0f, 1.6f);
+    public static readonly Vector3 ShedExitSpot = ShedInside + new Vector3(0f, 0f, -1.9f);
     public static readonly Vector3 FrontDoorSpot = TownAnchors.House_Door.Position + new Vector3(0f, 0f, 1.2f);
 
     public static level_model Build(LevelSite site)
     {
         var player = LevelKit.Player(site, Spawn, 180f);
-        var model = LevelKit.Model(site, player, TryTheShed, GoBackOut, PickTheHole);
+        var model = LevelKit.Model(site, player, TryTheShed, GoBackOut, BringTheKey, PickTheHole);
         var story = site.Create("Story");
         var doorLock = story.AddComponent<TownDoorLock>(l => l.DoorName = "FrontDoor");
 
@@ -58,7 +66,6 @@ public static class Mode1Level3
         canvas.SetParent(site.Root, keepWorldPose: false);
         var doors = canvas.AddComponent<DoorManager>();
         var enter = DoorButton(ui, canvas, "EnterShedButton", "Go in", doors);
-        var exit = DoorButton(ui, canvas, "LeaveShedButton", "Go out", doors);
 
         // 1. The flower beds: sniffed once each, they show the way to the shed.
         var shedDoor = LevelKit.Volume(site, "Trigger_ShedDoor", ShedDoorSpot, new Vector3(1.4f, 2f, 2f));
@@ -90,11 +97,20 @@ public static class Mode1Level3
             h.wait1 = 0.3f;
             h.wait2 = 0.2f;
         });
+        // The shed's inner door: switching its switch off steps back out into the garden.
+        var leave = site.Create("ShedExitSwitch", story);
+        leave.AddComponent<scene_switch>();
+        var exit = LevelKit.RouteTrigger(site, "Trigger_ShedExit", ShedExitSpot, new Vector3(1.6f, 2f, 0.8f), active: false, h =>
+        {
+            h.object_off = leave;
+            h.next_trigger = front.Owner;
+            h.wait1 = 0.2f;
+            h.wait2 = 2.2f;
+        });
         LevelKit.RouteTrigger(site, "Trigger_Key", KeySpot, new Vector3(1.2f, 2f, 1.2f), active: true, h =>
         {
             h.object_off = key;
-            h.object_on = exit;
-            h.next_trigger = front.Owner;
+            h.next_trigger = exit.Owner;
             h.wait1 = 0.3f;
             h.wait2 = 0.3f;
         });
@@ -104,7 +120,7 @@ public static class Mode1Level3
         model.scene_list = [town, town, town];
         model.secondary_transforms =
         [
-            LevelKit.Pose(site, "InsideShed", ShedInside + new Vector3(0f, 0f, -1.2f), 0f),
+            LevelKit.Pose(site, "InsideShed", ShedInside + new Vector3(0f, 0f, -0.6f), 0f),
             LevelKit.Pose(site, "OutsideShed", ShedDoorSpot - new Vector3(0.8f, 0f, 0f), 270f),
         ];
         return model;
