@@ -1,4 +1,5 @@
 using Pawsville.Engine.Logging;
+using Pawsville.Engine.Platform;
 using Pawsville.Engine.Scenes;
 using Pawsville.Engine.Storage;
 using Pawsville.Engine.Timing;
@@ -8,13 +9,15 @@ namespace Pawsville.Engine.Hosting;
 /// <summary>
 /// Runs the real engine without a window at a constant frame time, with a replaceable date clock,
 /// a memory log and (unless given one) an in-memory store. Time moves only when a test steps it.
+/// Platform options (reported memory, a recording process launcher, ...) pass through to the engine.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
     /// <summary>The constant frame time: 60 frames a second.</summary>
     public const float DefaultFrameTime = 1f / 60f;
 
-    public HeadlessHost(IStore? store = null, DateTime? utcNow = null, string? dataFolder = null, float frameTime = DefaultFrameTime, int randomSeed = 1)
+    public HeadlessHost(IStore? store = null, DateTime? utcNow = null, string? dataFolder = null, float frameTime = DefaultFrameTime, int randomSeed = 1,
+        PlatformOptions? platform = null)
     {
         FrameTime = frameTime;
         Clock = new ManualDateClock(utcNow ?? new DateTime(2026, 6, 1, 9, 0, 0, DateTimeKind.Utc));
@@ -28,6 +31,7 @@ public sealed class HeadlessHost : IDisposable
             Clock = Clock,
             DataFolder = dataFolder,
             RandomSeed = randomSeed,
+            Platform = platform,
         });
     }
 

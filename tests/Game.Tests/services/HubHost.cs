@@ -7,7 +7,7 @@ namespace Pawsville.Game.Tests.services;
 
 /// <summary>
 /// A headless game with the service stand-ins, a temporary data folder, the real start-up scene
-/// (its hub adjustable before creation) and an empty main menu. Resets the game's statics first.
+/// (its hub adjustable before creation) and an empty main menu.
 /// </summary>
 internal sealed class HubHost : IDisposable
 {
@@ -23,47 +23,35 @@ internal sealed class HubHost : IDisposable
     public HubHost(string? remoteJson = null, Action<CSUtility>? hub = null,
         Func<ServiceSettings, ServiceSettings>? settings = null, SceneBuilder? mainMenu = null)
     {
-        GameStatics.Reset();
-        CSUtility.ResetStatics();
-        DataFolder = Path.Combine(Path.GetTempPath(), "pawsville-hub-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(DataFolder);
-        Host = new GameTestHost(DataFolder);
+        Host = new GameTestHost(new GameTestHostOptions
+        {
+            RemoteJson = remoteJson,
+            Services = settings ?? (s => s),
+            Scenes = list =>
+            {
+                list.Add(GameScenes.Startup, ctx =>
+                {
+                    StartupScene.Build(ctx);
+                    var built = ctx.Scene.RootObjects.Select(o => o.GetComponent<CSUtility>()).OfType<CSUtility>().Single();
+                    hub?.Invoke(built);
+                });
+                list.Add(GameScenes.MainMenu, mainMenu ?? (_ => { }));
+            },
+        });
         Log = new FrameLogSink(Host.Engine);
         Host.Log.AddSink(Log);
-
-        var s = new ServiceSettings();
-        if (remoteJson is not null)
-        {
-            var path = Path.Combine(DataFolder, "remote.json");
-            File.WriteAllText(path, remoteJson);
-            s = s with { RemoteConfigSource = path };
-        }
-        Services = OutsideServices.Install(Host.Engine, settings?.Invoke(s) ?? s);
-
-        var list = Host.Engine.Scenes.BuildList;
-        list.Add(GameScenes.Startup, ctx =>
-        {
-            StartupScene.Build(ctx);
-            var built = ctx.Scene.RootObjects.Select(o => o.GetComponent<CSUtility>()).OfType<CSUtility>().Single();
-            hub?.Invoke(built);
-        });
-        list.Add(GameScenes.MainMenu, mainMenu ?? (_ => { }));
     }
 
     public GameTestHost Host { get; }
     public FrameLogSink Log { get; }
-    public OutsideServices Services { get; }
-    public string DataFolder { get; }
+    public OutsideServices Services => Host.Services;
+    public string DataFolder => Host.DataFolder!;
     public CSUtility Hub => CSUtility.Instance ?? throw new InvalidOperationException("No hub is registered.");
 
     /// <summary>Loads the start-up scene (one frame) and returns the frame the hub started in.</summary>
-    public long Start()
-    {
-        Host.LoadScene(GameScenes.Startup);
-        return Host.Engine.Time.FrameCount;
-    }
+    public long Start() => Host.Start();
 
-    public string ActiveScene => Host.Engine.Scenes.ActiveScene.Name;
+    public string ActiveScene => Host.ActiveScene;
 
     /// <summary>The analytics events written to analytics.jsonl, by name.</summary>
     public List<string> EventsInFile()
@@ -107,7 +95,7 @@ internal sealed class HubHost : IDisposable
     }
 
     public void Until(Func<bool> condition, double maxSeconds = 5, string what = "the awaited state") =>
-        Assert.True(Host.StepUntil(condition, maxSeconds), what + " did not come");
+        Host.Until(condition, maxSeconds, what);
 
     /// <summary>The full-screen ad on screen; fails when there is none.</summary>
     public AdPresentation Shown => Ads.Showing ?? throw new Xunit.Sdk.XunitException("no full-screen ad is on screen");
@@ -120,12 +108,5 @@ internal sealed class HubHost : IDisposable
     public static void MenuWithInitializer(SceneBuildContext ctx) =>
         ctx.CreateObject("initialize_sdk").AddComponent<initialize_sdk>();
 
-    public void Dispose()
-    {
-        Services.Dispose();
-        Host.Dispose();
-        GameStatics.Reset();
-        try { Directory.Delete(DataFolder, recursive: true); }
-        catch (IOException) { }
-    }
+    public void Dispose() => Host.Dispose();
 }
