@@ -1,8 +1,6 @@
 using Pawsville.Engine.Automation;
-using Pawsville.Engine.Hosting;
 using Pawsville.Game.content;
 using Pawsville.Game.level;
-using Pawsville.Services;
 
 namespace Pawsville.Game.Tests.level;
 
@@ -22,31 +20,19 @@ public class PlayLevel1ScriptTests
     [Fact]
     public void The_script_plays_level_one_from_a_fresh_install_and_goes_on_to_level_two()
     {
-        GameStatics.Reset();
-        var data = Path.Combine(Path.GetTempPath(), "pawsville-play1-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(data);
-        try
-        {
-            using var host = new HeadlessHost(dataFolder: data);
-            GameScenes.Register(host.Engine.Scenes.BuildList);
-            using var services = OutsideServices.Install(host.Engine, new ServiceSettings { DataFolder = data });
-            var script = ScriptPlayer.Start(host.Engine, File.ReadAllText(ScriptPath()));
-            script.QuitWhenDone = false;
-            host.Engine.Scenes.LoadScene(GameScenes.Startup);
+        using var host = new GameTestHost(new GameTestHostOptions { GameScenes = true, Services = s => s });
+        var script = ScriptPlayer.Start(host.Engine, File.ReadAllText(ScriptPath()));
+        script.QuitWhenDone = false;
+        host.Engine.Scenes.LoadScene(GameScenes.Startup);
 
-            Assert.True(host.StepUntil(() => script.State != ScriptState.Running, 150), "the script did not finish");
-            Assert.True(script.State == ScriptState.Finished, script.Error);
+        Assert.True(host.StepUntil(() => script.State != ScriptState.Running, 150), "the script did not finish");
+        Assert.True(script.State == ScriptState.Finished, script.Error);
 
-            var store = host.Engine.Store;
-            Assert.Equal(2, SavedKeys.Selected_level_Mode.For(1).Get(store));
-            Assert.Equal(2, SavedKeys.unlockLevel_mode.For(1).Get(store));
-            Assert.Equal(250, SavedKeys.total_coins.Get(store));
-            Assert.Equal("Gameplay", host.Engine.Scenes.ActiveScene.Name);
-            Assert.Equal(2, Gameplay_Script_Handler.Live!.selectedLevel_Pref);
-        }
-        finally
-        {
-            try { Directory.Delete(data, recursive: true); } catch (IOException) { }
-        }
+        var store = host.Engine.Store;
+        Assert.Equal(2, SavedKeys.Selected_level_Mode.For(1).Get(store));
+        Assert.Equal(2, SavedKeys.unlockLevel_mode.For(1).Get(store));
+        Assert.Equal(250, SavedKeys.total_coins.Get(store));
+        Assert.Equal("Gameplay", host.Engine.Scenes.ActiveScene.Name);
+        Assert.Equal(2, Gameplay_Script_Handler.Live!.selectedLevel_Pref);
     }
 }
