@@ -1,5 +1,4 @@
 using Pawsville.Engine.Core;
-using Pawsville.Engine.Hosting;
 using Pawsville.Engine.UI;
 using Pawsville.Game.economy;
 
@@ -7,10 +6,8 @@ namespace Pawsville.Game.Tests.economy;
 
 public class CoinsHandlerTests
 {
-    public CoinsHandlerTests() => GameStatics.Reset();
-
     /// <summary>A counter object whose first child carries the balance text, as the scenes build it.</summary>
-    private static coins_handler Counter(HeadlessHost host, string name = "Coins", SceneObject? coinAnim = null)
+    private static coins_handler Counter(GameTestHost host, string name = "Coins", SceneObject? coinAnim = null)
     {
         var obj = host.Engine.CreateUiObject(name);
         host.Engine.CreateUiObject("Amount", obj).AddComponent<Text>();
@@ -18,7 +15,7 @@ public class CoinsHandlerTests
     }
 
     /// <summary>Every value the counter showed, in order, without repeats, over some seconds.</summary>
-    private static List<string> Watch(HeadlessHost host, coins_handler counter, double seconds)
+    private static List<string> Watch(GameTestHost host, coins_handler counter, double seconds)
     {
         var shown = new List<string>();
         void Note()
@@ -43,7 +40,7 @@ public class CoinsHandlerTests
     [InlineData(0, new[] { "0" })]
     public void Count_up_steps_by_half_the_balance_and_ends_on_it(int balance, string[] expected)
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         SavedKeys.total_coins.Set(host.Engine.Store, balance);
 
         var counter = Counter(host);
@@ -54,7 +51,7 @@ public class CoinsHandlerTests
     [Fact]
     public void A_small_balance_shows_at_once()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         SavedKeys.total_coins.Set(host.Engine.Store, 5);
         var counter = Counter(host);
         Assert.Equal("5", counter.ShownText);
@@ -67,7 +64,7 @@ public class CoinsHandlerTests
     [InlineData(true, 1_500_000_000, int.MaxValue)]
     public void Rewarded_completion_doubles_after_the_double_button_else_adds_500(bool doubleButton, int balance, int expected)
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var store = host.Engine.Store;
         SavedKeys.total_coins.Set(store, balance);
         var counter = Counter(host);
@@ -85,7 +82,7 @@ public class CoinsHandlerTests
     [Fact]
     public void Double_button_whose_video_never_completes_makes_the_next_completed_video_double()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var store = host.Engine.Store;
         SavedKeys.total_coins.Set(store, 300);
         var counter = Counter(host);
@@ -102,7 +99,7 @@ public class CoinsHandlerTests
     [Fact]
     public void Coin_animation_pays_100_and_counts_up_after_half_a_second()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var store = host.Engine.Store;
         SavedKeys.total_coins.Set(store, 5);
         var anim = host.Engine.CreateObject("CoinBurst");
@@ -123,7 +120,7 @@ public class CoinsHandlerTests
     [Fact]
     public void A_second_counter_replaces_the_first()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         SavedKeys.total_coins.Set(host.Engine.Store, 40);
         var first = Counter(host, "First");
         var second = Counter(host, "Second");

@@ -1,13 +1,10 @@
-using Pawsville.Engine.Hosting;
 using Pawsville.Game.economy;
 
 namespace Pawsville.Game.Tests.economy;
 
 public class MyStoreHandlerTests
 {
-    public MyStoreHandlerTests() => GameStatics.Reset();
-
-    private static MyStoreHandler Place(HeadlessHost host, string name = "Store") =>
+    private static MyStoreHandler Place(GameTestHost host, string name = "Store") =>
         host.Engine.CreateObject(name).AddComponent<MyStoreHandler>(s =>
         {
             s.totalRewardsPerLevel = [0, 100, 150];
@@ -17,7 +14,7 @@ public class MyStoreHandlerTests
     [Fact]
     public void First_store_wins_and_survives_scene_loads()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var first = Place(host, "First");
         var second = Place(host, "Second");
         host.Step();
@@ -31,7 +28,7 @@ public class MyStoreHandlerTests
     [Fact]
     public void Set_saves_the_earned_balance_apart_from_the_visible_coins()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var store = Place(host);
         Assert.Equal(0, store.getTotalCoins());
 
@@ -48,7 +45,7 @@ public class MyStoreHandlerTests
     [InlineData(500, true)]
     public void Buying_only_tests_the_balance_and_deducts_nothing(int balance, bool expected)
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var store = Place(host);
         store.setTotalCoins(balance);
 
@@ -60,7 +57,7 @@ public class MyStoreHandlerTests
     [Fact]
     public void Lookups_outside_the_tables_answer_zero_or_false_and_log()
     {
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var store = Place(host);
         store.setTotalCoins(10_000);
 

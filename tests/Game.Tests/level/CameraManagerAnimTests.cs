@@ -1,6 +1,5 @@
 using System.Numerics;
 using Pawsville.Engine.Core;
-using Pawsville.Engine.Hosting;
 using Pawsville.Engine.Physics;
 using Pawsville.Engine.Rendering;
 using Pawsville.Game.level;
@@ -17,8 +16,7 @@ public class CameraManagerAnimTests
     {
         public Rig(Action<CameraManagerAnim>? configure = null)
         {
-            GameStatics.Reset();
-            Host = new HeadlessHost();
+            Host = new GameTestHost();
             var e = Host.Engine;
             Player = e.CreateObject("Player");
             Player.Tag = "Player";
@@ -38,7 +36,7 @@ public class CameraManagerAnimTests
             Host.Step();
         }
 
-        public HeadlessHost Host { get; }
+        public GameTestHost Host { get; }
         public SceneObject Player { get; }
         public Camera Camera { get; }
         public CameraManagerAnim Anim { get; }
@@ -216,8 +214,7 @@ public class CameraManagerAnimTests
     [Fact]
     public void Without_a_main_camera_the_rig_logs_and_stays_still()
     {
-        GameStatics.Reset();
-        using var host = new HeadlessHost();
+        using var host = new GameTestHost();
         var rig = host.Engine.CreateObject("CameraRig").AddComponent<CameraManagerAnim>();
         host.StepFrames(3);
         Assert.True(host.LogSink.Contains("There is No Camera Taged as Main Camera"));

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Pawsville.Engine.Core;
-using Pawsville.Engine.Hosting;
 using Pawsville.Engine.Input;
 using Pawsville.Engine.Rendering;
 using Pawsville.Engine.Scenes;
@@ -13,12 +12,16 @@ namespace Pawsville.Game.Tests.level;
 
 public class TownSceneTests
 {
-    private static HeadlessHost Town(bool alone = true)
+    private static GameTestHost Town(bool alone = true)
     {
-        GameStatics.Reset();
-        var host = new HeadlessHost();
-        host.Engine.Scenes.BuildList.Add("Level", ctx => ctx.CreateObject("LevelRoot"));
-        host.Engine.Scenes.BuildList.Add(TownScene.Name, TownScene.Build);
+        var host = new GameTestHost(new GameTestHostOptions
+        {
+            Scenes = list =>
+            {
+                list.Add("Level", ctx => ctx.CreateObject("LevelRoot"));
+                list.Add(TownScene.Name, TownScene.Build);
+            },
+        });
         if (!alone) host.LoadScene("Level");
         host.LoadScene(TownScene.Name, alone ? LoadSceneMode.Single : LoadSceneMode.Additive);
         host.Step();

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Pawsville.Engine;
 using Pawsville.Engine.Core;
-using Pawsville.Engine.Hosting;
 using Pawsville.Engine.Physics;
 using Pawsville.Engine.UI;
 using Pawsville.Game.level;
@@ -11,14 +10,13 @@ namespace Pawsville.Game.Tests.level;
 /// <summary>
 /// A headless world for trigger tests: a bare level controller (complete and fail panels, a door
 /// button with its image and handler), a player capsule tagged "Player" that tests place by hand,
-/// and helpers for trigger volumes. The game's statics are reset first.
+/// and helpers for trigger volumes.
 /// </summary>
 internal sealed class TriggerWorld : IDisposable
 {
     public TriggerWorld()
     {
-        GameStatics.Reset();
-        Host = new HeadlessHost();
+        Host = new GameTestHost();
 
         var canvas = Engine.CreateCanvas("Canvas");
         DoorButton = Engine.CreateUiObject("DoorButton", canvas);
@@ -56,7 +54,7 @@ internal sealed class TriggerWorld : IDisposable
     /// <summary>A spot well away from every volume the tests build.</summary>
     public static readonly Vector3 Far = new(50f, 0f, 50f);
 
-    public HeadlessHost Host { get; }
+    public GameTestHost Host { get; }
     public GameEngine Engine => Host.Engine;
     public SceneObject DoorButton { get; }
     public SceneObject Complete { get; }

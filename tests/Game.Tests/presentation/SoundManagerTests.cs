@@ -1,5 +1,4 @@
 using Pawsville.Engine.Audio;
-using Pawsville.Engine.Hosting;
 using Pawsville.Engine.UI;
 using Pawsville.Game.content.scenes;
 using Pawsville.Game.presentation;
@@ -10,12 +9,9 @@ public class SoundManagerTests
 {
     private const string SoundScene = "SoundTest";
 
-    public SoundManagerTests() => GameStatics.Reset();
-
-    private static HeadlessHost HostWithManager()
+    private static GameTestHost HostWithManager()
     {
-        var host = new HeadlessHost();
-        host.Engine.Scenes.BuildList.Add(SoundScene, ctx => SoundManagerScene.Create(ctx));
+        var host = new GameTestHost(new GameTestHostOptions { Scenes = list => list.Add(SoundScene, ctx => SoundManagerScene.Create(ctx)) });
         host.LoadScene(SoundScene);
         return host;
     }
