@@ -92,8 +92,9 @@ public sealed partial class Animator : Component
         RunMarks(state);
         var transition = FindTransition(state);
         if (transition is null) return;
-        foreach (var c in transition.Conditions)
-            if (Find(c.Parameter) is { Type: AnimatorParameterType.Trigger } p) p.Value = 0f;
+        var used = transition.Conditions;
+        for (int i = 0; i < used.Count; i++) // by index: a foreach over the interface would allocate every frame
+            if (Find(used[i].Parameter) is { Type: AnimatorParameterType.Trigger } p) p.Value = 0f;
         Enter(IndexOfState(transition.To), 0f);
     }
 
@@ -117,8 +118,9 @@ public sealed partial class Animator : Component
 
     private bool Passes(AnimatorTransition t)
     {
-        foreach (var c in t.Conditions)
-            if (!c.Holds(Find(c.Parameter))) return false;
+        var conditions = t.Conditions;
+        for (int i = 0; i < conditions.Count; i++) // by index: a foreach over the interface would allocate every frame
+            if (!conditions[i].Holds(Find(conditions[i].Parameter))) return false;
         return true;
     }
 

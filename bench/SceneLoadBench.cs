@@ -1,0 +1,76 @@
+using System.Diagnostics;
+using Pawsville.Engine.Hosting;
+using Pawsville.Engine.Scenes;
+using Pawsville.Game;
+using Pawsville.Game.content;
+using Pawsville.Services;
+
+namespace Pawsville.Bench;
+
+/// <summary>
+/// Scene load times of the heaviest scenes, the per-frame cost of playing a level, and managed
+/// memory after many loads (it should stay flat: nothing kept from one load to the next).
+/// </summary>
+internal static class SceneLoadBench
+{
+    private const int Loads = 40;
+
+    public static IEnumerable<(string, string)> Run()
+    {
+        GameStatics.Reset();
+        using var host = new HeadlessHost();
+        GameScenes.Register(host.Engine.Scenes.BuildList);
+        using var services = OutsideServices.Install(host.Engine, new ServiceSettings());
+        SavedKeys.mode.Set(host.Engine.Store, 1);
+        SavedKeys.Selected_level_Mode.For(1).Set(host.Engine.Store, 1); // the level the gameplay scene opens
+
+        // Warm-up: every builder and component type runs once before anything is timed.
+        LoadMs(host, GameScenes.MainMenu);
+        LoadMs(host, GameScenes.Gameplay);
+
+        var menu = new List<double>();
+        var gameplay = new List<double>();
+        long memoryAfterFirst = 0;
+        for (int i = 0; i < Loads; i++)
+        {
+            menu.Add(LoadMs(host, GameScenes.MainMenu));
+            gameplay.Add(LoadMs(host, GameScenes.Gameplay));
+            if (i == 0) memoryAfterFirst = SettledMemory();
+        }
+        long memoryAfterAll = SettledMemory();
+
+        host.StepFrames(300); // into play: the level's environment is loaded and running
+        var (frameMicros, frameBytes) = Measure.PerCall(host.Step, warmup: 120, samples: 9, callsPerSample: 20);
+
+        yield return ("load Main_Menu (ms, median)", Median(menu).ToString("F1"));
+        yield return ("load Gameplay with its level (ms, median)", Median(gameplay).ToString("F1"));
+        yield return ("gameplay frame, headless (us)", frameMicros.ToString("F1"));
+        yield return ("gameplay frame, headless (bytes allocated)", frameBytes.ToString("F0"));
+        yield return ($"managed memory after 1 / {Loads} menu+gameplay loads (MB)",
+            $"{memoryAfterFirst / 1048576.0:F1} / {memoryAfterAll / 1048576.0:F1}");
+    }
+
+    /// <summary>Asks for a scene and times the frame that builds it and the frames until its additive loads are done.</summary>
+    private static double LoadMs(HeadlessHost host, string scene)
+    {
+        var sw = Stopwatch.StartNew();
+        host.Engine.Scenes.LoadScene(scene, LoadSceneMode.Single);
+        host.Step();
+        while (host.Engine.Scenes.HasPendingLoads) host.Step();
+        return sw.Elapsed.TotalMilliseconds;
+    }
+
+    private static long SettledMemory()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return GC.GetTotalMemory(forceFullCollection: true);
+    }
+
+    private static double Median(List<double> values)
+    {
+        var sorted = values.OrderBy(v => v).ToList();
+        return sorted[sorted.Count / 2];
+    }
+}
