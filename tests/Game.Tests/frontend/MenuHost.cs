@@ -2,7 +2,6 @@ using Pawsville.Engine;
 using Pawsville.Engine.Core;
 using Pawsville.Engine.Input;
 using Pawsville.Engine.Logging;
-using Pawsville.Engine.Platform;
 using Pawsville.Engine.Storage;
 using Pawsville.Engine.Timing;
 using Pawsville.Engine.UI;
@@ -14,60 +13,43 @@ using Pawsville.Services;
 namespace Pawsville.Game.Tests.frontend;
 
 /// <summary>
-/// The whole game headless at 60 frames a second, from the start-up scene (with the services hub,
+/// The whole game on the shared game host, from the start-up scene (with the services hub,
 /// the service stand-ins and the sound manager) into the real main menu. The store can be filled
-/// before the start; opened web pages are recorded instead of launched. Resets the statics first.
+/// before the start; opened web pages are recorded instead of launched.
 /// </summary>
 internal sealed class MenuHost : IDisposable
 {
-    public const float Frame = 1f / 60f;
     private const string SentPrefix = "Event logged: ";
     private const string DroppedPrefix = "event dropped: ";
-
-    private readonly OutsideServices _services;
 
     /// <param name="before">Fills the store (and reads the clock) before the start.</param>
     /// <param name="settings">Changes to the service stand-ins' settings (ad fill, auto-closing ads, ...).</param>
     public MenuHost(Action<IStore, IDateClock>? before = null, Func<ServiceSettings, ServiceSettings>? settings = null)
     {
-        GameStatics.Reset();
-        CSUtility.ResetStatics();
-        DataFolder = Path.Combine(Path.GetTempPath(), "pawsville-menu-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(DataFolder);
-        Log = new MemoryLogSink();
-        var log = new EngineLog();
-        log.AddSink(Log);
-        Clock = new ManualDateClock(new DateTime(2026, 6, 1, 9, 0, 0, DateTimeKind.Utc), TimeZoneInfo.Utc);
-        Engine = new GameEngine(new EngineOptions
-        {
-            Log = log,
-            Store = new MemoryStore(),
-            Clock = Clock,
-            DataFolder = DataFolder,
-            RandomSeed = 1,
-            Platform = new PlatformOptions { ProcessLauncher = Pages },
-        });
-        _services = OutsideServices.Install(Engine, settings?.Invoke(new ServiceSettings()) ?? new ServiceSettings());
-        var list = Engine.Scenes.BuildList;
-        GameScenes.Register(list);
         // The sound manager lives in the start-up scene; a second copy would simply remove itself.
         // No app-open ad: an ad over the menu would take the clicks these tests make.
-        list.Replace(GameScenes.Startup, ctx =>
+        Game = new GameTestHost(new GameTestHostOptions
         {
-            StartupScene.Build(ctx);
-            foreach (var hub in ctx.Scene.RootObjects.Select(o => o.GetComponent<CSUtility>()).OfType<CSUtility>())
-                hub.EnableOpenAds = false;
-            SoundManagerScene.Create(ctx);
+            GameScenes = true,
+            Services = settings ?? (s => s),
+            Scenes = list => list.Replace(GameScenes.Startup, ctx =>
+            {
+                StartupScene.Build(ctx);
+                foreach (var hub in ctx.Scene.RootObjects.Select(o => o.GetComponent<CSUtility>()).OfType<CSUtility>())
+                    hub.EnableOpenAds = false;
+                SoundManagerScene.Create(ctx);
+            }),
         });
         before?.Invoke(Engine.Store, Clock);
     }
 
-    public GameEngine Engine { get; }
-    public MemoryLogSink Log { get; }
-    public ManualDateClock Clock { get; }
-    public string DataFolder { get; }
-    public PageRecorder Pages { get; } = new();
-    public IStore Store => Engine.Store;
+    public GameTestHost Game { get; }
+    public GameEngine Engine => Game.Engine;
+    public MemoryLogSink Log => Game.LogSink;
+    public ManualDateClock Clock => Game.Clock;
+    public string DataFolder => Game.DataFolder!;
+    public GameTestHost.OpenedPages Pages => Game.Pages;
+    public IStore Store => Game.Store;
     public Menus_Script_Handler Menu => Menus_Script_Handler.msh ?? throw new InvalidOperationException("No main menu is up.");
 
     /// <summary>Runs the start-up scene until the main menu has started (its loading screen is up).</summary>
@@ -87,28 +69,10 @@ internal sealed class MenuHost : IDisposable
         return this;
     }
 
-    public void Step()
-    {
-        Clock.Advance(TimeSpan.FromSeconds(Frame));
-        Engine.RunFrame(Frame);
-    }
-
-    public void StepFrames(int frames)
-    {
-        for (int i = 0; i < frames; i++) Step();
-    }
-
-    public void Advance(double seconds) => StepFrames((int)Math.Ceiling(seconds / Frame - 1e-6));
-
-    public void StepUntil(Func<bool> condition, double maxSeconds)
-    {
-        for (int i = 0; i < (int)(maxSeconds / Frame); i++)
-        {
-            if (condition()) return;
-            Step();
-        }
-        Assert.True(condition(), $"condition not met within {maxSeconds} s");
-    }
+    public void Step() => Game.Step();
+    public void StepFrames(int frames) => Game.StepFrames(frames);
+    public void Advance(double seconds) => Game.Advance(seconds);
+    public void StepUntil(Func<bool> condition, double maxSeconds) => Game.Until(condition, maxSeconds, "the condition");
 
     /// <summary>A menu object by name, active or not.</summary>
     public SceneObject Object(string name)
@@ -143,20 +107,5 @@ internal sealed class MenuHost : IDisposable
         .Select(e => e.Trim())
         .ToList();
 
-    public void Dispose()
-    {
-        _services.Dispose();
-        Engine.Dispose();
-        GameStatics.Reset();
-        try { Directory.Delete(DataFolder, recursive: true); }
-        catch (IOException) { }
-    }
-
-    /// <summary>Records the web pages the game asks to open.</summary>
-    internal sealed class PageRecorder : IProcessLauncher
-    {
-        public List<string> Opened { get; } = new();
-
-        public void Launch(string fileName, IReadOnlyList<string> arguments) => Opened.Add(arguments.LastOrDefault() ?? "");
-    }
+    public void Dispose() => Game.Dispose();
 }
