@@ -48,8 +48,8 @@ public static class MainMenuScene
             s.costOfProduct = [100, 250, 500, 1000];
         });
 
-        var canvas1 = MenuUi.Canvas(ctx, "Menu_Canvas", MenuCanvasOrder);
-        var canvas2 = MenuUi.Canvas(ctx, "Loading_Canvas", LoadingCanvasOrder);
+        var canvas1 = SceneUi.Canvas(ctx, "Menu_Canvas", MenuCanvasOrder);
+        var canvas2 = SceneUi.Canvas(ctx, "Loading_Canvas", LoadingCanvasOrder);
         menu.canvas1 = canvas1;
         menu.canvas2 = canvas2;
 

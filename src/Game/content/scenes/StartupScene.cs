@@ -3,6 +3,8 @@ using Pawsville.Engine.Assets.Procedural;
 using Pawsville.Engine.Core;
 using Pawsville.Engine.Scenes;
 using Pawsville.Engine.UI;
+using Pawsville.Game.content.scenes;
+using static Pawsville.Game.content.scenes.SceneUi;
 
 namespace Pawsville.Game.content;
 
@@ -63,30 +65,20 @@ public static class StartupScene
     /// <summary>A canvas with a warm background, the title, a coin and a progress bar filling over the start-up wait.</summary>
     private static void BuildSplash(SceneBuildContext ctx)
     {
-        var canvas = UiObject(ctx, "SplashCanvas", null);
-        canvas.AddComponent<Canvas>();
+        var canvas = SceneUi.Canvas(ctx, "SplashCanvas", 0);
 
-        var background = UiObject(ctx, "Background", canvas);
-        background.GetUiRect().StretchToParent();
+        var background = Fill(ctx, "Background", canvas);
         background.AddComponent<Image>(i => { i.Color = WarmBackground; i.RaycastTarget = false; });
 
         var title = UiObject(ctx, "Title", canvas, 0, 140, 1000, 170);
-        title.AddComponent<Text>(t =>
-        {
-            t.Value = "Pawsville";
-            t.FontSize = 120;
-            t.Bold = true;
-            t.Color = TitleColour;
-            t.RaycastTarget = false;
-        });
+        Write(title, "Pawsville", 120, TitleColour);
 
         var coin = UiObject(ctx, "Coin", canvas, 0, -40, 170, 170);
         coin.AddComponent<Image>(i => { i.PictureName = PictureNames.Coin; i.PreserveAspect = true; i.RaycastTarget = false; });
 
         var track = UiObject(ctx, "ProgressTrack", canvas, 0, -220, 620, 38);
         track.AddComponent<Image>(i => { i.Color = TrackColour; i.Rounded = 19; i.RaycastTarget = false; });
-        var fill = UiObject(ctx, "ProgressFill", track);
-        fill.GetUiRect().StretchToParent(5);
+        var fill = Fill(ctx, "ProgressFill", track, 5);
         var bar = fill.AddComponent<Image>(i =>
         {
             i.Color = FillColour;
@@ -108,19 +100,10 @@ public static class StartupScene
     /// <summary>The backdrop raised under an app-open ad: the splash's warm colour and title, over everything of the game.</summary>
     private static SceneObject BuildOpenAdBackdrop(SceneBuildContext ctx, SceneObject hubObject)
     {
-        var backdrop = UiObject(ctx, "OpenAdBG", hubObject);
-        backdrop.AddComponent<Canvas>(c => c.SortOrder = OpenAdBackdropSortOrder);
-        var fill = UiObject(ctx, "Background", backdrop);
-        fill.GetUiRect().StretchToParent();
+        var backdrop = SceneUi.Canvas(ctx, "OpenAdBG", OpenAdBackdropSortOrder, hubObject);
+        var fill = Fill(ctx, "Background", backdrop);
         fill.AddComponent<Image>(i => i.Color = WarmBackground); // takes every press while it is up
-        UiObject(ctx, "Title", backdrop, 0, 40, 1000, 170).AddComponent<Text>(t =>
-        {
-            t.Value = "Pawsville";
-            t.FontSize = 110;
-            t.Bold = true;
-            t.Color = TitleColour;
-            t.RaycastTarget = false;
-        });
+        Write(UiObject(ctx, "Title", backdrop, 0, 40, 1000, 170), "Pawsville", 110, TitleColour);
         backdrop.SetActive(false);
         return backdrop;
     }
@@ -133,39 +116,34 @@ public static class StartupScene
     private static (SceneObject Panel, Image Picture, SceneObject Clickable, SceneObject Cross, SceneObject Timer, Text TimerText, Button Close)
         BuildCrossPromoPanel(SceneBuildContext ctx, SceneObject hubObject)
     {
-        var canvas = UiObject(ctx, "CrossPromoCanvas", hubObject);
-        canvas.AddComponent<Canvas>(c => c.SortOrder = CrossPromoSortOrder);
-        var panel = UiObject(ctx, "CPInter", canvas);
-        panel.GetUiRect().StretchToParent();
+        var canvas = SceneUi.Canvas(ctx, "CrossPromoCanvas", CrossPromoSortOrder, hubObject);
+        var panel = Fill(ctx, "CPInter", canvas);
         panel.AddComponent<Image>(i => i.Color = Dim);
 
         var frame = UiObject(ctx, "Frame", panel, 0, -10, 1000, 583);
         frame.AddComponent<Image>(i => { i.Color = White; i.Rounded = 26; i.Shadow = true; });
-        var clickable = UiObject(ctx, "CPImageClickable", frame);
-        clickable.GetUiRect().StretchToParent(14);
+        var clickable = Fill(ctx, "CPImageClickable", frame, 14);
         clickable.AddComponent<Image>(i => { i.Color = new Vector4(0.93f, 0.94f, 0.96f, 1f); i.Rounded = 16; });
         clickable.AddComponent<Button>(b => b.Transition = SelectableTransition.None);
-        var picture = UiObject(ctx, "CPImage", clickable);
-        picture.GetUiRect().StretchToParent();
+        var picture = Fill(ctx, "CPImage", clickable);
         var image = picture.AddComponent<Image>(i => { i.PreserveAspect = true; i.RaycastTarget = false; });
 
-        var install = Anchored(ctx, "InstallButton", clickable, new Vector2(1, 0), new Vector2(-28, 28), new Vector2(230, 70));
+        var install = Rect(ctx, "InstallButton", clickable, BottomRight, new Vector2(-28, 28), new Vector2(230, 70));
         install.AddComponent<Image>(i => { i.Color = InstallGreen; i.Rounded = 35; i.Shadow = true; });
         install.AddComponent<InstallButtonAnimation>();
-        Label(ctx, install, "INSTALL", 34, White);
-        var badge = Anchored(ctx, "AdBadge", frame, new Vector2(0, 1), new Vector2(26, -26), new Vector2(62, 36));
+        Caption(ctx, install, "INSTALL", 34, White);
+        var badge = Rect(ctx, "AdBadge", frame, TopLeft, new Vector2(26, -26), new Vector2(62, 36));
         badge.AddComponent<Image>(i => { i.Color = BadgeYellow; i.Rounded = 8; i.RaycastTarget = false; });
-        Label(ctx, badge, "AD", 22, Dark);
+        Caption(ctx, badge, "AD", 22, Dark);
 
-        var timer = Anchored(ctx, "CrossAdTimer", panel, new Vector2(1, 1), new Vector2(-40, -30), new Vector2(64, 64));
+        var timer = Rect(ctx, "CrossAdTimer", panel, TopRight, new Vector2(-40, -30), new Vector2(64, 64));
         timer.AddComponent<Image>(i => { i.Color = Shade; i.Rounded = 32; i.RaycastTarget = false; });
-        var timerText = Label(ctx, timer, "3", 32, White);
-        var closeObject = Anchored(ctx, "CPAdClose", panel, new Vector2(1, 1), new Vector2(-40, -30), new Vector2(64, 64));
+        var timerText = Caption(ctx, timer, "3", 32, White);
+        var closeObject = Rect(ctx, "CPAdClose", panel, TopRight, new Vector2(-40, -30), new Vector2(64, 64));
         var close = closeObject.AddComponent<Button>();
-        var cross = UiObject(ctx, "crossImage", closeObject);
-        cross.GetUiRect().StretchToParent();
+        var cross = Fill(ctx, "crossImage", closeObject);
         cross.AddComponent<Image>(i => { i.Color = White; i.Rounded = 32; i.Shadow = true; });
-        Label(ctx, cross, "X", 30, Dark);
+        Caption(ctx, cross, "X", 30, Dark);
         cross.SetActive(false);
         panel.SetActive(false);
         return (panel, image, clickable, cross, timer, timerText, close);
@@ -173,59 +151,27 @@ public static class StartupScene
 
     /// <summary>
     /// A cross-promotion icon for a menu: a framed picture that shows the next icon promotion and
-    /// opens its store page on a tap. It hides itself while there is no promotion to show, so it
-    /// belongs on a screen that opens after the promotions have arrived (not the first one of the menu).
+    /// opens its store page on a tap. It hides itself when it opens while there is no promotion to
+    /// show; on a screen that can open before the promotions arrive, a shelf shows it again later.
     /// </summary>
     public static SceneObject BuildCrossPromoIcon(SceneBuildContext ctx, SceneObject parent, string name, Vector2 anchor, Vector2 position, float size = 150f)
     {
-        var icon = Anchored(ctx, name, parent, anchor, position, new Vector2(size, size));
+        var icon = Rect(ctx, name, parent, anchor, position, new Vector2(size, size));
         icon.AddComponent<Image>(i => { i.Color = White; i.Rounded = size * 0.2f; i.Shadow = true; });
         var button = icon.AddComponent<Button>();
-        var picture = UiObject(ctx, "CPImage", icon);
-        picture.GetUiRect().StretchToParent(size * 0.06f);
+        var picture = Fill(ctx, "CPImage", icon, size * 0.06f);
         var image = picture.AddComponent<Image>(i => { i.PreserveAspect = true; i.RaycastTarget = false; });
-        var badge = Anchored(ctx, "AdBadge", icon, new Vector2(0, 1), new Vector2(6, -6), new Vector2(size * 0.26f, size * 0.16f));
+        var badge = Rect(ctx, "AdBadge", icon, TopLeft, new Vector2(6, -6), new Vector2(size * 0.26f, size * 0.16f));
         badge.AddComponent<Image>(i => { i.Color = BadgeYellow; i.Rounded = 5; i.RaycastTarget = false; });
-        Label(ctx, badge, "AD", size * 0.1f, Dark);
+        Caption(ctx, badge, "AD", size * 0.1f, Dark);
         var ads = icon.AddComponent<IconAds>(a => a.CPImage = image);
         button.OnClick.Add(ads, a => a.onAdClicked());
         return icon;
     }
 
-    /// <summary>An object with a UI rectangle at an anchor of its parent, its pivot at the same point.</summary>
-    private static SceneObject Anchored(SceneBuildContext ctx, string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var obj = UiObject(ctx, name, parent, position.X, position.Y, size.X, size.Y);
-        var rect = obj.GetUiRect();
-        rect.SetAnchor(anchor);
-        rect.Pivot = anchor;
-        return obj;
-    }
-
-    /// <summary>A bold centred label filling its parent.</summary>
-    private static Text Label(SceneBuildContext ctx, SceneObject parent, string text, float size, Vector4 colour)
-    {
-        var obj = UiObject(ctx, "Label", parent);
-        obj.GetUiRect().StretchToParent();
-        return obj.AddComponent<Text>(t =>
-        {
-            t.Value = text;
-            t.FontSize = size;
-            t.Bold = true;
-            t.Color = colour;
-            t.RaycastTarget = false;
-        });
-    }
-
     /// <summary>An object with a UI rectangle, centred on its parent plus an offset (canvas units, y up).</summary>
-    private static SceneObject UiObject(SceneBuildContext ctx, string name, SceneObject? parent, float x = 0, float y = 0, float w = 100, float h = 100)
-    {
-        var obj = ctx.CreateObject(name, parent);
-        var rect = obj.UseTransform(o => new UiRect(o));
-        rect.AnchoredPosition = new Vector2(x, y);
-        rect.SizeDelta = new Vector2(w, h);
-        return obj;
-    }
+    private static SceneObject UiObject(SceneBuildContext ctx, string name, SceneObject parent, float x, float y, float w, float h) =>
+        Rect(ctx, name, parent, Center, new Vector2(x, y), new Vector2(w, h));
 
     private static void FillUnitIds(CSUtility hub)
     {

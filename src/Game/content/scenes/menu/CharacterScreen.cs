@@ -3,6 +3,7 @@ using Pawsville.Engine.Assets.Procedural;
 using Pawsville.Engine.Core;
 using Pawsville.Engine.Scenes;
 using Pawsville.Game.frontend;
+using static Pawsville.Game.content.scenes.SceneUi;
 using static Pawsville.Game.content.scenes.menu.MenuUi;
 using P = Pawsville.Game.content.scenes.menu.MenuPalette;
 

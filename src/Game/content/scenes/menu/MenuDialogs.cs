@@ -7,6 +7,7 @@ using Pawsville.Engine.Tweens;
 using Pawsville.Engine.UI;
 using Pawsville.Game.frontend;
 using Pawsville.Game.presentation;
+using static Pawsville.Game.content.scenes.SceneUi;
 using static Pawsville.Game.content.scenes.menu.MenuUi;
 using P = Pawsville.Game.content.scenes.menu.MenuPalette;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Pawsville.Engine.Rendering;
 
 namespace Pawsville.Game.content.scenes.menu;
 
@@ -22,7 +21,7 @@ public static class MenuPalette
     public static readonly Vector4 LockVeil = new(0.18f, 0.14f, 0.12f, 0.72f);
 
     /// <summary>"#RRGGBB" as a colour.</summary>
-    public static Vector4 Hex(string hex) => Material.ParseHex(hex);
+    public static Vector4 Hex(string hex) => SceneUi.Hex(hex);
 
     /// <summary>A colour made lighter (toward white) by the given share.</summary>
     public static Vector4 Lighter(Vector4 c, float share) =>
