@@ -12,7 +12,8 @@ namespace Pawsville.Game.content.scenes.menu;
 
 /// <summary>
 /// The title screen: the game's name over the 3D backdrop, the big play button, the pets button,
-/// settings, the hourly-bonus chest, the promoted games and the row of link buttons.
+/// settings, the hourly-bonus chest, the promoted games, the row of link buttons and two
+/// cross-promotion icons beside the play button.
 /// </summary>
 public static class TitleScreen
 {
@@ -49,6 +50,7 @@ public static class TitleScreen
         BuildChest(ctx, screen, menu);
         BuildPromotions(ctx, screen, menu);
         BuildLinkRow(ctx, screen, menu);
+        BuildPromoIcons(ctx, screen);
         return screen;
     }
 
@@ -83,6 +85,21 @@ public static class TitleScreen
         more.OnClick.Add(menu, m => m.moreAppsButton());
         var privacy = Button(ctx, "Privacy", screen, "Privacy", P.Cocoa, Right, new(-40f, -142f), new(210f, 62f), 24f);
         privacy.OnClick.Add(menu, m => m.privacyButton_Click());
+    }
+
+    /// <summary>The icons' side: in the bottom row, halfway between the play button and the corner buttons.</summary>
+    private const float PromoIconSize = 120f;
+    private static readonly Vector2 PromoIconOffset = new(276f, 40f);
+
+    /// <summary>
+    /// Two cross-promotion icons, one each side of the play button. They hide themselves while no
+    /// promotion picture has arrived; the shelf shows them as the pictures come in.
+    /// </summary>
+    private static void BuildPromoIcons(SceneBuildContext ctx, SceneObject screen)
+    {
+        var left = StartupScene.BuildCrossPromoIcon(ctx, screen, "Promo_Icon_1", Bottom, PromoIconOffset with { X = -PromoIconOffset.X }, PromoIconSize);
+        var right = StartupScene.BuildCrossPromoIcon(ctx, screen, "Promo_Icon_2", Bottom, PromoIconOffset, PromoIconSize);
+        screen.AddComponent<CrossPromoIconShelf>(s => s.Icons = [left, right]);
     }
 
     /// <summary>Rating and the social page under the chest on the left.</summary>
