@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Pawsville.Engine;
+using Pawsville.Engine.Assets;
 using Pawsville.Engine.Automation;
 using Pawsville.Engine.Desktop;
 using Pawsville.Engine.Hosting;
@@ -51,6 +52,10 @@ public static class GameRunner
         if (options.Ads.Count > 0) settings = settings.WithAdsEntries(options.Ads);
         using var services = OutsideServices.Install(engine, settings);
         services.CrashReporter.AttachToProcess();
+
+        // One set of generated pictures and sounds for the whole run: the host draws from it, the
+        // sound manager plays its clips and downloaded promotion pictures are added to it.
+        engine.Services.Register(AssetLibrary.CreateProcedural());
 
         var first = options.Scene ?? GameScenes.Startup;
         if (!engine.Scenes.BuildList.Contains(first))
@@ -108,14 +113,15 @@ public static class GameRunner
             if (constant) dt = GameOptions.ConstantFrameTime;
             else
             {
+                // Real time: wait out the rest of a 1/60 s frame, then step by all the time since the last frame.
                 double now = clock.Elapsed.TotalSeconds;
-                dt = (float)(now - last);
-                last = now;
-                if (dt < GameOptions.ConstantFrameTime)
+                if (now - last < GameOptions.ConstantFrameTime)
                 {
-                    Thread.Sleep(TimeSpan.FromSeconds(GameOptions.ConstantFrameTime - dt));
+                    Thread.Sleep(TimeSpan.FromSeconds(GameOptions.ConstantFrameTime - (now - last)));
                     continue;
                 }
+                dt = (float)(now - last);
+                last = now;
             }
             engine.RunFrame(dt);
             frame++;
