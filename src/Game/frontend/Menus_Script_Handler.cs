@@ -131,13 +131,7 @@ public partial class Menus_Script_Handler : Component
 
     protected override void OnUpdate()
     {
-        if (Engine.Input.BackPressedThisFrame)
-        {
-            if (inLevelSelection_mode1 && inLevelSelection_mode2 && inLevelSelection_mode3)
-                backButton_Dogselection();
-            else
-                exit_dialogue?.SetActive(true);
-        }
+        if (Engine.Input.BackPressedThisFrame) OnBackKey();
         Engine.RenderSettings.Sky.SetFloat(SkyMaterial.RotationProperty, (float)(Engine.Time.Time * 2.0));
     }
 
@@ -157,6 +151,18 @@ public partial class Menus_Script_Handler : Component
             if (!SavedKeys.unlockmode3.IsOne(store)) SetAnimator(mode_button2, true);
         }
         if (mode_button1 is not null) SetAnimator(mode_button1, false);
+    }
+
+    /// <summary>
+    /// The back key goes back one screen: it presses the back or close button of the dialog or screen
+    /// showing on top (a level list to mode selection, mode selection to the title, a dialog closed);
+    /// only on the title does it ask whether to quit. Nothing happens under the loading screen.
+    /// </summary>
+    private void OnBackKey()
+    {
+        if (loadingScreenObject is { ActiveInHierarchy: true }) return;
+        if (BackKeyTarget.Current(Engine) is { } target) target.Press();
+        else exit_dialogue?.SetActive(true);
     }
 
     private void HideTitle()

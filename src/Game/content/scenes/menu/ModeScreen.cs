@@ -42,6 +42,7 @@ public static class ModeScreen
         Caption(ctx, band, "Choose a mode", 46f, P.White, "Title");
         var back = Button(ctx, "Back", screen, "Back", P.Cocoa, BottomLeft, new(24f, 24f), new(170f, 74f), 32f);
         back.OnClick.Add(menu, m => m.backbutton_Modeselection());
+        screen.AddComponent<BackKeyTarget>(t => t.press = back);
 
         var row = Rect(ctx, "Mode_Cards", screen, Top, new(-25f * RowScale, -TitleTop - 90f), new(2000f, 800f));
         row.Transform.LocalScale = new Vector3(RowScale, RowScale, 1f);
