@@ -27,6 +27,11 @@ public sealed class SqliteStore : IStore
     private readonly List<StoreRow> _foreign = new();
     private StoreConnection? _db;
     private bool _disposed;
+    private int _changesSinceCheckpoint;
+    private bool _checkpointQueued;
+
+    /// <summary>Changes after which the journal is merged into the file, on a worker.</summary>
+    private const int CheckpointEvery = 500;
 
     /// <summary>Opens (or creates) the store file at <paramref name="path"/>.</summary>
     public SqliteStore(string path, EngineLog log) : this(path, log, () => DateTime.Now) { }
@@ -171,6 +176,11 @@ public sealed class SqliteStore : IStore
         try
         {
             change(db, state);
+            if (++_changesSinceCheckpoint >= CheckpointEvery && !_checkpointQueued)
+            {
+                _checkpointQueued = true;
+                ThreadPool.UnsafeQueueUserWorkItem(static s => ((SqliteStore)s!).CheckpointNow(), this);
+            }
             return;
         }
         catch (SqliteException ex) when (StoreConnection.IsDamage(ex))
@@ -186,6 +196,25 @@ public sealed class SqliteStore : IStore
             return;
         }
         WriteEverything();
+    }
+
+    private void CheckpointNow()
+    {
+        lock (_gate)
+        {
+            _checkpointQueued = false;
+            _changesSinceCheckpoint = 0;
+            if (_disposed || _db is not { IsPersistent: true }) return;
+        }
+        try
+        {
+            StoreConnection.Checkpoint(FilePath);
+        }
+        catch (SqliteException ex)
+        {
+            // The commits are in the journal already; merging is tried again later.
+            _log.Warn($"Store file {FilePath}: merging the journal failed: {ex.Message}");
+        }
     }
 
     private void WriteEverything()

@@ -80,6 +80,8 @@ internal sealed class StoreConnection : IDisposable
             // In WAL mode NORMAL still puts every commit into the -wal file before the call returns, so a
             // killed process loses nothing; only a power cut can lose the last commits.
             Scalar(connection, "PRAGMA synchronous=NORMAL");
+            // Merging the journal into the file syncs the disk; SqliteStore does it off the caller's thread.
+            Scalar(connection, "PRAGMA wal_autocheckpoint=0");
             Scalar(connection, Schema);
             return new StoreConnection(connection, persistent: true);
         }
@@ -192,6 +194,18 @@ internal sealed class StoreConnection : IDisposable
     }
 
     public void DeleteAll() => _deleteAll.ExecuteNonQuery();
+
+    /// <summary>
+    /// Merges the journal of the store at <paramref name="path"/> into its main file through a
+    /// connection of its own, without holding up the store's writes (they go on into the journal).
+    /// </summary>
+    public static void Checkpoint(string path)
+    {
+        var builder = new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadWrite, Pooling = false };
+        using var connection = new SqliteConnection(builder.ToString());
+        connection.Open();
+        Scalar(connection, "PRAGMA wal_checkpoint(PASSIVE)");
+    }
 
     /// <summary>
     /// Every row of the file, each decoded or marked with what is wrong with it. Values longer than

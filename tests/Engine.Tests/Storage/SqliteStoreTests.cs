@@ -49,8 +49,8 @@ public sealed class SqliteStoreTests : IDisposable
 
         // Copy the files while the store is still open, as if the process had been killed now.
         using var copy = CopyOfFiles();
-        using var recovered = new SqliteStore(copy.File("store.db"), _log);
-        Assert.Equal(42, recovered.GetInt("coins"));
+        using (var recovered = new SqliteStore(copy.File("store.db"), _log))
+            Assert.Equal(42, recovered.GetInt("coins"));
         Assert.Equal("wal", JournalMode(copy.File("store.db")));
     }
 
@@ -91,8 +91,11 @@ public sealed class SqliteStoreTests : IDisposable
         new Random(3).NextBytes(noise);
         File.WriteAllBytes(StorePath, noise);
         File.WriteAllBytes(StorePath + "-wal", noise);
-        using (var shm = new FileStream(StorePath + "-shm", FileMode.Open, FileAccess.Write, FileShare.ReadWrite))
+        if (File.Exists(StorePath + "-shm"))
+        {
+            using var shm = new FileStream(StorePath + "-shm", FileMode.Open, FileAccess.Write, FileShare.ReadWrite);
             shm.Write(new byte[shm.Length]);
+        }
 
         store.SetInt("coins", 77);
 
