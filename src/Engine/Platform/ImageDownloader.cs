@@ -22,8 +22,10 @@ public sealed class ImageDownloader : IDisposable
     private long _maxBytes = DefaultMaxBytes;
     private long _maxPixels = ImageDecoder.DefaultMaxPixels;
 
-    // Decoding holds the file, the inflated data and the pixels at once: only a few at a time.
-    private readonly SemaphoreSlim _decoding = new(2);
+    // A download holds its whole file and decoding holds the file, the inflated data and the pixels
+    // at once: only a few of each at a time, so a long list of pictures cannot pile up in memory.
+    private readonly SemaphoreSlim _fetching = new(4);
+    private readonly SemaphoreSlim _decoding = new(1);
 
     /// <param name="handler">The HTTP stack to use; tests pass one that answers locally.</param>
     /// <param name="timeProvider">The clock for the timeout; tests pass one they step by hand.</param>
@@ -83,6 +85,7 @@ public sealed class ImageDownloader : IDisposable
     public void Dispose()
     {
         _http.Dispose();
+        _fetching.Dispose();
         _decoding.Dispose();
     }
 
@@ -90,10 +93,15 @@ public sealed class ImageDownloader : IDisposable
         CancellationToken cancellationToken)
     {
         if (!TryParse(url, out var uri, out var refusal)) return ImageResult.Fail(ImageError.Refused, refusal);
+        if (budget is { Left: 0 }) return UsedUp(budget);
 
         using var timeout = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken, deadline);
+        bool fetching = false;
         try
         {
+            await _fetching.WaitAsync(timeout.Token).ConfigureAwait(false);
+            fetching = true;
+            if (budget is { Left: 0 }) return UsedUp(budget);
             var (bytes, failure) = uri.IsFile
                 ? await ReadFileAsync(uri.LocalPath, timeout.Token).ConfigureAwait(false)
                 : await ReadHttpAsync(uri, timeout.Token).ConfigureAwait(false);
@@ -128,7 +136,14 @@ public sealed class ImageDownloader : IDisposable
         {
             return ImageResult.Fail(ImageError.ReadFailed, $"the address could not be fetched ({ex.Message})");
         }
+        finally
+        {
+            if (fetching) _fetching.Release();
+        }
     }
+
+    private static ImageResult UsedUp(PixelBudget budget) =>
+        ImageResult.Fail(ImageError.TooLarge, $"all {budget.Total} pixels shared by its group are taken; not downloaded");
 
     /// <summary>Accepts absolute http, https and local file: addresses; file shares on other machines are refused.</summary>
     private static bool TryParse(string? url, out Uri uri, out string refusal)
@@ -187,7 +202,8 @@ public sealed class ImageDownloader : IDisposable
             if (buffer.Length > max) return (null, tooLarge);
         }
         if (buffer.Length == 0) return (null, ImageResult.Fail(ImageError.NotAnImage, "the file is empty"));
-        return (buffer.ToArray(), null);
+        // A buffer filled to its declared size is handed on as it is, without a second copy.
+        return (buffer.Length == buffer.Capacity ? buffer.GetBuffer() : buffer.ToArray(), null);
     }
 
     private static string Describe(string? url) => LogText.Escape(url, 200);

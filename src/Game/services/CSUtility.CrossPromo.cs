@@ -27,8 +27,11 @@ public partial class CSUtility
     /// <summary>The largest promotion picture, in pixels (2048 x 2048).</summary>
     public const long MaxPromotionPixels = 2048L * 2048L;
 
-    /// <summary>Pixels all promotion pictures of a run may hold together (about 64 MB decoded).</summary>
-    public const long MaxPromotionPixelsInAll = 16L * 1024 * 1024;
+    /// <summary>
+    /// Pixels all promotion pictures of a run may hold together (about 96 MB decoded): room for a
+    /// full list of 16 icons of 512 x 512 and 16 interstitials of 1280 x 720.
+    /// </summary>
+    public const long MaxPromotionPixelsInAll = 24L * 1024 * 1024;
 
     /// <summary>How promotion images are fetched; tests replace it to control when each arrives.</summary>
     internal Func<string, Task<ImageResult>>? downloadImage;
