@@ -70,6 +70,26 @@ public partial class Menus_Script_Handler
         if (SavedKeys.unlockLevel_mode.For(1).Get(store, 0) > 4 && SavedKeys.unlock_mode4.Get(store) == 0)
             SavedKeys.unlock_mode4.Set(store, 1);
         if (SavedKeys.unlock_mode4.IsOne(store)) OpenModeButton(mode_button4);
+        OpenDayUnlockedModes();
+    }
+
+    /// <summary>
+    /// The modes the daily bonus, the countdown badges and the videos open: mode 2 ("unlock_mode2"),
+    /// mode 3 ("unlock_mode3") and mode 5 ("unlock_mode5").
+    /// </summary>
+    private void OpenDayUnlockedModes()
+    {
+        var store = Engine.Store;
+        if (SavedKeys.unlock_mode2.IsOne(store)) OpenModeButton(mode_button2);
+        if (SavedKeys.unlock_mode3.IsOne(store)) OpenModeButton(mode_button3);
+        if (SavedKeys.unlock_mode5.IsOne(store)) OpenModeButton(mode_button5);
+    }
+
+    /// <summary>Opens every mode card that is earned now (after a daily claim, a countdown or a video).</summary>
+    public void RefreshModeCards()
+    {
+        OpenModeTwoWhenEarned();
+        OpenDressUpWhenEarned();
     }
 
     /// <summary>Character selection back to the title screen.</summary>
