@@ -15,6 +15,9 @@ namespace Pawsville.Game.economy;
 public class Inventory_Script : Component
 {
     public SceneObject?[] total_items = [];
+
+    /// <summary>Optional marks shown on a card once it is bought, same order as the cards.</summary>
+    public SceneObject?[] bought_marks = [];
     public int[] Price = [];
     public int Count;
 
@@ -134,5 +137,6 @@ public class Inventory_Script : Component
     private void SetOverlay(int id, bool on)
     {
         if (total_items[id] is { ChildCount: > 0 } card) card.GetChild(0).SetActive(on);
+        if (id < bought_marks.Length) bought_marks[id]?.SetActive(!on);
     }
 }

@@ -12,5 +12,9 @@ internal static class LevelSolvers
     {
         // The lost key: the yellow key hole fits.
         [(1, 3)] = host => LevelWalker.Press(host, "YellowHole"),
+        // Shopping day: both things bought with the family budget, one by one.
+        [(1, 7)] = host => LevelWalker.Press(host, "Buy_Puppy_Food") | LevelWalker.Press(host, "Buy_New_Ball"),
+        // Choose the rides: the three rides bought with the park's budget.
+        [(3, 2)] = host => LevelWalker.Press(host, "Buy_Swings") | LevelWalker.Press(host, "Buy_Slide") | LevelWalker.Press(host, "Buy_Fountain"),
     };
 }
