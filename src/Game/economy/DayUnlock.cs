@@ -36,8 +36,8 @@ public class DayUnlock : Component
 
     protected override void OnEnable()
     {
-        // An open mode needs no countdown.
-        if (ModeKey.IsOne(Engine.Store)) Owner.SetActive(false);
+        // An open card needs no countdown.
+        if (Owner.Parent?.GetComponent<Button>() is { Interactable: true }) Owner.SetActive(false);
     }
 
     public void GetTheTimeDifference()
@@ -55,6 +55,11 @@ public class DayUnlock : Component
         if (now - timespent < 1f) return;
         timespent = now;
         var store = Engine.Store;
+        if (Owner.Parent?.GetComponent<Button>() is { Interactable: true })
+        {
+            Owner.SetActive(false);
+            return;
+        }
         // The countdowns run from the first run, not from the claim window, which renews daily.
         var unlockAt = BonusClock.FirstRun(Engine) + (mode5 ? ModeFiveAfter : ModeTwoAfter);
         bonusTime = unlockAt - Engine.Clock.UtcNow;
@@ -66,6 +71,7 @@ public class DayUnlock : Component
             ModeKey.Set(store, 1);
             ModeUnlockDialog?.SetActive(true);
         }
+        // The card opens at zero, also when an earlier run already saved the mode as open.
         if (Owner.Parent is { } card)
         {
             if (card.GetComponent<Button>() is { } button) button.Interactable = true;

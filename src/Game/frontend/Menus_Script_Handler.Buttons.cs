@@ -73,16 +73,10 @@ public partial class Menus_Script_Handler
         OpenDayUnlockedModes();
     }
 
-    /// <summary>
-    /// The modes the daily bonus, the countdown badges and the videos open: mode 2 ("unlock_mode2"),
-    /// mode 3 ("unlock_mode3") and mode 5 ("unlock_mode5").
-    /// </summary>
+    /// <summary>Mode 3 opens whenever "unlock_mode3" is 1 (the daily bonus or three watched videos).</summary>
     private void OpenDayUnlockedModes()
     {
-        var store = Engine.Store;
-        if (SavedKeys.unlock_mode2.IsOne(store)) OpenModeButton(mode_button2);
-        if (SavedKeys.unlock_mode3.IsOne(store)) OpenModeButton(mode_button3);
-        if (SavedKeys.unlock_mode5.IsOne(store)) OpenModeButton(mode_button5);
+        if (SavedKeys.unlock_mode3.IsOne(Engine.Store)) OpenModeButton(mode_button3);
     }
 
     /// <summary>Opens every mode card that is earned now (after a daily claim, a countdown or a video).</summary>

@@ -62,7 +62,7 @@ public static class MainMenuScene
         MenuOverlays.CoinCounter(ctx, canvas1);
         ctx.CreateObject("Time_Management").AddComponent<TimeManagement>();
         ctx.CreateObject("Hourly_Bonus_Clock").AddComponent<HourlyBonus>();
-        DailyBonusPanel.Build(ctx, canvas1, menu);
+        DailyBonusPanel.Build(ctx, menu.main_menu_screen, menu);
         WireModeUnlocks(ctx, canvas1, menu, modes);
         MenuDialogs.HourlyBonus(ctx, canvas1, menu);
         MenuDialogs.Settings(ctx, canvas1, menu);
