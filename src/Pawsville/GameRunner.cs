@@ -1,3 +1,4 @@
+using Pawsville.Engine.Timing;
 using System.Diagnostics;
 using Pawsville.Engine;
 using Pawsville.Engine.Assets;
@@ -40,6 +41,7 @@ public static class GameRunner
             DataFolder = writableFolder,
             Platform = new PlatformOptions { MemoryMb = options.DeviceMemoryMb },
         });
+        if (options.ClockOffset is { } offset) OffsetDateClock.Move(engine, offset);
         GameStatics.Reset();
         GameScenes.Register(engine.Scenes.BuildList);
 
