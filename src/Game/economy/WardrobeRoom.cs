@@ -129,7 +129,12 @@ public class WardrobeRoom : Component
         for (int i = 0; i < collars.Length; i++) collars[i]?.Owner.SetActive(!carousel && shelf == CollarsShelf && i == accessory);
         for (int i = 0; i < hairStyles.Length; i++) hairStyles[i]?.Owner.SetActive(!carousel && shelf == HairShelf && i == accessory);
         itemCard?.SetActive(carousel);
-        if (!carousel) return;
+        if (!carousel)
+        {
+            // An accessory card offers wear (its child 4) only once bought.
+            if (Accessory() is { } card && card.Owner.ChildCount > 4) card.Owner.GetChild(4).SetActive(card.IsBought);
+            return;
+        }
 
         WardrobeCatalog.Item item;
         bool worn;

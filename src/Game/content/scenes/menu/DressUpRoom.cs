@@ -60,7 +60,7 @@ public static class DressUpRoom
         for (int i = 0; i < Pets.Length; i++)
         {
             int n = i;
-            var tab = Button(ctx, $"Pet_{i}", area, Pets[i], P.Leaf, Top, new((i - 1) * 250f, 10f), new(230f, 64f), 28f, PictureNames.Heart);
+            var tab = Button(ctx, $"Pet_{i}", area, Pets[i], P.Leaf, Top, new((i - 1) * 250f, -60f), new(230f, 64f), 28f, PictureNames.Heart);
             tab.OnClick.Add(menu, m => m.button_sound());
             tab.OnClick.Add(wardrobe, w => w.ChooseCharacter(n));
             pets[i] = tab.Owner;
@@ -70,7 +70,7 @@ public static class DressUpRoom
         {
             int n = i;
             var (name, picture, color) = Shelves[i];
-            var tab = Button(ctx, $"Shelf_{name}", area, name, color, Top, new((i - 1.5f) * 215f, -70f), new(200f, 64f), 28f, picture);
+            var tab = Button(ctx, $"Shelf_{name}", area, name, color, Top, new((i - 1.5f) * 215f, -140f), new(200f, 64f), 28f, picture);
             tab.OnClick.Add(menu, m => m.button_sound());
             tab.OnClick.Add(wardrobe, w => w.ChooseShelf(n));
             shelves[i] = tab.Owner;
@@ -78,12 +78,12 @@ public static class DressUpRoom
         wardrobe.characterTabs = pets;
         wardrobe.shelfTabs = shelves;
 
-        var previous = IconButton(ctx, "Previous_Item", area, PictureNames.StarEmpty, P.Cocoa, Center, new(-330f, -90f), 96f);
+        var previous = IconButton(ctx, "Previous_Item", area, PictureNames.StarEmpty, P.Cocoa, Center, new(-330f, -110f), 96f);
         Label(ctx, "Arrow", previous.Owner, "<", 56f, P.White, Center, Vector2.Zero, new(96f, 96f)).Owner.GetUiRect().Pivot = Center;
         previous.Owner.Find("Icon")?.SetActive(false);
         previous.OnClick.Add(menu, m => m.button_sound());
         previous.OnClick.Add(wardrobe, w => w.Previous());
-        var next = IconButton(ctx, "Next_Item", area, PictureNames.StarEmpty, P.Cocoa, Center, new(234f, -90f), 96f);
+        var next = IconButton(ctx, "Next_Item", area, PictureNames.StarEmpty, P.Cocoa, Center, new(234f, -110f), 96f);
         Label(ctx, "Arrow", next.Owner, ">", 56f, P.White, Center, Vector2.Zero, new(96f, 96f)).Owner.GetUiRect().Pivot = Center;
         next.Owner.Find("Icon")?.SetActive(false);
         next.OnClick.Add(menu, m => m.button_sound());
@@ -110,7 +110,7 @@ public static class DressUpRoom
     /// <summary>The card of the hat or glasses on show: its name, and either wear, or a lock with its price and buy.</summary>
     private static void BuildItemCard(SceneBuildContext ctx, SceneObject area, Menus_Script_Handler menu, WardrobeRoom wardrobe)
     {
-        var card = Centered(ctx, "Item_Card", area, new(-48f, -90f), new(460f, 130f));
+        var card = Centered(ctx, "Item_Card", area, new(-48f, -110f), new(460f, 130f));
         Paint(card, P.Cream, rounded: 36f, shadow: true);
         var name = Label(ctx, "Item_Name", card, "", 38f, P.Cocoa, Left, new(24f, 18f), new(260f, 70f), alignment: TextAlignment.MiddleLeft, shrink: true);
         var lockImage = Icon(ctx, "Item_Lock", card, PictureNames.Lock, Left, new(24f, -34f), new(48f, 48f)).Owner;
@@ -145,12 +145,12 @@ public static class DressUpRoom
         for (int i = 0; i < items.Length; i++)
         {
             var item = items[i];
-            var card = Centered(ctx, $"{(isHair ? "Hair" : "Collar")}_Card_{i}", area, new(-48f, -90f), new(460f, 130f));
+            var card = Centered(ctx, $"{(isHair ? "Hair" : "Collar")}_Card_{i}", area, new(-48f, -110f), new(460f, 130f));
             Paint(card, P.Cream, rounded: 36f, shadow: true);
             var face = Fill(ctx, "Face", card);
             if (item.Picture is { } picture) Icon(ctx, "Pattern", face, picture, Left, new(20f, 0f), new(70f, 70f));
             else Paint(Rect(ctx, "Swatch", face, Left, new(20f, 0f), new(70f, 70f)), item.Color, rounded: 35f, shadow: true);
-            Label(ctx, "Item_Name", face, item.Name, 34f, P.Cocoa, Left, new(100f, 18f), new(190f, 70f), alignment: TextAlignment.MiddleLeft, shrink: true);
+            Label(ctx, "Item_Name", face, item.Name, 30f, P.Cocoa, Left, new(100f, 18f), new(176f, 70f), alignment: TextAlignment.MiddleLeft, shrink: true);
             Icon(ctx, "Lock", card, PictureNames.Lock, Left, new(100f, -34f), new(44f, 44f));
             var priceBar = Rect(ctx, "Price_Bar", card, Left, new(150f, -34f), new(150f, 50f));
             Icon(ctx, "Coin", priceBar, PictureNames.Coin, Left, Vector2.Zero, new(44f, 44f));
