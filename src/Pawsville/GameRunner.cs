@@ -71,6 +71,8 @@ public static class GameRunner
             Frames = options.Frames,
             FixedStep = options.FixedStep,
             ScreenshotPath = options.Screenshot,
+            Width = options.WindowSize?.Width ?? 1280,
+            Height = options.WindowSize?.Height ?? 720,
         });
         ScriptPlayer? script = null;
         if (options.Script is not null)
