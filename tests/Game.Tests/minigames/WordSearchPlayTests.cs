@@ -58,6 +58,16 @@ public class WordSearchPlayTests
     }
 
     [Fact]
+    public void A_quick_drag_that_jumps_over_squares_between_frames_still_takes_them_in_order()
+    {
+        using var f = new WordSearchFixture();
+        // Pressed on D, then straight to G in the next frame: O, passed over, joins between them.
+        f.Drag(true, f.ScreenOf(0, 0), f.ScreenOf(0, 2));
+        Assert.Equal(1, f.Checker._completedWords);
+        Assert.Equal("FNNN/FNNN/FNNN/NNNN", f.Looks());
+    }
+
+    [Fact]
     public void A_drag_that_bends_off_its_line_skips_the_squares_off_it_but_counts_them()
     {
         using var f = new WordSearchFixture();

@@ -78,7 +78,33 @@ public sealed class GridSquare : Component
         Show(_selectedLetterData);
     }
 
-    protected override void OnColliderPointerEnter() => CheckSquare();
+    protected override void OnColliderPointerEnter()
+    {
+        ReportCrossedSquares();
+        CheckSquare();
+    }
+
+    /// <summary>
+    /// A quick drag can carry the pointer over a square between two frames: the squares under the
+    /// path from last frame's pointer to this one are reported first, in the order it crossed them.
+    /// </summary>
+    private void ReportCrossedSquares()
+    {
+        if (_selected || !_clicked || Camera.Main(Engine) is not { } camera) return;
+        var input = Engine.Input;
+        var to = input.PointerPosition;
+        var from = to - input.PointerDelta;
+        int steps = (int)(Vector2.Distance(from, to) / SweepStepPixels);
+        for (int i = 1; i < steps; i++)
+        {
+            var ray = camera.ScreenPointToRay(Vector2.Lerp(from, to, (float)i / steps));
+            if (Engine.Physics.Raycast(ray, out var hit, camera.FarClip) && hit.Collider.Owner.GetComponent<GridSquare>() is { } crossed && crossed != this)
+                crossed.CheckSquare();
+        }
+    }
+
+    /// <summary>Screen pixels between the points of a quick drag's path that are looked under.</summary>
+    private const float SweepStepPixels = 6f;
 
     protected override void OnColliderPointerUp()
     {
