@@ -83,7 +83,7 @@ internal static class WordGameDialogs
     private static SceneObject Modal(GameplayUi ui, SceneObject canvas, string name, Vector2 size, out SceneObject panel)
     {
         var root = ui.Backdrop(name, canvas, GameplayUi.Dim);
-        panel = ui.Panel("Panel", root, PanelAnchor, new Vector2(90f, -40f), size);
+        panel = ui.Panel("Panel", root, PanelAnchor, new Vector2(64f, -40f), size);
         root.SetActive(false);
         return root;
     }
