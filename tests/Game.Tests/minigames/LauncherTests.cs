@@ -1,3 +1,4 @@
+using Pawsville.Engine.UI;
 using Pawsville.Game.content;
 using Pawsville.Game.content.wordgames;
 using Pawsville.Game.level;
@@ -89,5 +90,25 @@ public class LauncherTests
         var main = Pawsville.Engine.Rendering.Camera.Main(host.Engine)!;
         Assert.Equal("WordSearchCamera", main.Owner.Name);
         Assert.Single(host.Engine.FindComponents<Pawsville.Engine.Rendering.Camera>(), c => c.Enabled);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    [InlineData(1680, 720)]
+    [InlineData(1280, 1024)]
+    public void At_every_window_shape_the_whole_grid_shows_left_of_the_side_panel(int width, int height)
+    {
+        using var host = StartGameplay(5);
+        host.Engine.Platform.Screen.SetSize(width, height, false);
+        host.Advance(Gameplay_Script_Handler.LoadingScreenSeconds + 0.3);
+        var camera = Pawsville.Engine.Rendering.Camera.Main(host.Engine)!;
+        var panel = host.Engine.Find("SidePanel")!.GetUiRect().ScreenRect;
+        foreach (var square in host.Engine.FindComponent<WordsGrid>()!._squareList)
+        {
+            var p = camera.WorldToScreenPoint(square.Transform.Position);
+            Assert.InRange(p.X, 0f, panel.Left);
+            Assert.InRange(p.Y, 0f, height);
+        }
     }
 }

@@ -112,6 +112,7 @@ public class WordScrambleTests
     public void A_word_index_beyond_the_list_is_logged_and_leaves_the_row_empty()
     {
         using var f = new WordScrambleFixture(Lists);
+        f.Host.ErrorsExpected = true;
         f.Scramble.ShowScramble(9);
         f.Host.Step();
         Assert.True(f.Host.LogSink.Contains("index out of range, please enter range between 0-2"));

@@ -54,6 +54,7 @@ public class WordSearchBoardTests
     public void A_cell_without_a_letter_picture_is_logged_and_skipped_and_the_squares_after_it_move_up()
     {
         using var f = new WordSearchFixture(["A?", "BC"], ["AB"]);
+        f.Host.ErrorsExpected = true;
         Assert.True(f.Host.LogSink.Contains(WordsGrid.MissingLetterMessage + "?"));
         Assert.Equal(3, f.Grid._squareList.Count);
         // C was cell 3 (column 1, row 1); it now takes slot 2, column 1's top.

@@ -80,12 +80,15 @@ internal static class WordSearchPanel
             c.Clear = CameraClear.SolidColor;
             c.BackgroundColor = GameplayUi.Hex("#BFE8FF");
         });
-        var sky = ctx.CreateObject("Backdrop", world);
-        sky.Transform.LocalPosition = new Vector3(CameraOffset.X, CameraOffset.Y, 8f);
+        obj.AddComponent<LayoutCameraFit>(f => f.depth = CameraOffset.Z);
+        // The backdrop rides with the camera, behind everything it sees.
+        var sky = ctx.CreateObject("Backdrop", obj);
+        sky.Transform.LocalPosition = new Vector3(0f, 0f, 18f);
         sky.AddComponent<SpriteRenderer>(s =>
         {
             s.PictureName = PictureNames.Sky;
-            s.Size = new Vector2(2f * CameraSize * 16f / 9f + 1f, 2f * CameraSize + 0.6f);
+            // Wide and tall enough for the window shapes from 4:3 to 21:9.
+            s.Size = new Vector2(26f, 14f);
         });
         return camera;
     }
