@@ -39,6 +39,12 @@ public static class PictureNames
     public const string Pencil = "item_pencil";
     public const string Gift = "item_gift";
 
+    /// <summary>Alarm clock beside the word games' countdown.</summary>
+    public const string Clock = "icon_clock";
+
+    /// <summary>Rounded plate stretched under the word search's letter grid.</summary>
+    public const string BoardPlate = "ui_board_plate";
+
     /// <summary>The letters that have tiles.</summary>
     public const string Alphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZ";
 
