@@ -42,6 +42,9 @@ public static class GameRunner
         });
         GameStatics.Reset();
         GameScenes.Register(engine.Scenes.BuildList);
+        // At a constant frame time the date clock follows the game's own seconds, so ad timers and
+        // bonuses see the same time on any machine and a script plays the same everywhere.
+        if (options.FixedStep) engine.Clock = new Pawsville.Engine.Timing.SteppedDateClock(DateTime.UtcNow, TimeZoneInfo.Local, () => engine.Time.UnscaledTime);
 
         var settings = ServiceSettings.FromEnvironment(start: new ServiceSettings
         {
