@@ -56,8 +56,9 @@ public sealed class InputFeed
         LookX = LookY = 0;
 
         _frameKeys.Clear();
-        _frameKeys.UnionWith(_held);
-        _frameKeys.UnionWith(_tapped);
+        // Plain loops, not UnionWith: through the interface a set's enumerator is boxed every frame.
+        foreach (var k in _held) _frameKeys.Add(k);
+        foreach (var k in _tapped) _frameKeys.Add(k);
         _tapped.Clear();
         state.ApplyKeys(_frameKeys);
         float x = 0, y = 0;
