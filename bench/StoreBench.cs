@@ -7,7 +7,7 @@ namespace Pawsville.Bench;
 /// <summary>Durable store writes per second (each write is on disk when the call returns).</summary>
 internal static class StoreBench
 {
-    public static IEnumerable<(string, string)> Run()
+    public static IEnumerable<Row> Run()
     {
         var dir = Directory.CreateTempSubdirectory("pawsville-bench-");
         try
@@ -19,6 +19,7 @@ internal static class StoreBench
             for (int i = 0; i < writes; i++) store.SetInt("total_coins", i);
             double perSecond = writes / sw.Elapsed.TotalSeconds;
             yield return ("store writes per second (durable)", perSecond.ToString("F0"));
+            yield return Row.AtMost("store write, upsert (us)", 1e6 / perSecond, 50, "F1");
         }
         finally
         {

@@ -28,6 +28,8 @@ public sealed class DesktopHost : IScreenshotTaker
     private readonly DesktopInput _input = new();
     private AssetLibrary? _assets;
     private Task<AssetLibrary>? _assetsLoading;
+    private Task<byte[]>? _cloudNoise;
+    private FontSet? _fonts;
     private bool _everFocused;
     private bool _lastFocus = true;
 
@@ -64,6 +66,9 @@ public sealed class DesktopHost : IScreenshotTaker
         }
         // Pictures are generated while the window opens; the first frame that draws one waits for them.
         if (_engine.Services.Get<AssetLibrary>() is null) _assetsLoading = Task.Run(AssetLibrary.CreateProcedural);
+        // The sky's cloud noise is made while the window opens, too.
+        _cloudNoise = Task.Run(() => CloudNoise.Generate(SkyDrawer.CloudSize));
+        _fonts = new FontSet();
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
         if (_options.Antialias) flags |= ConfigFlags.Msaa4xHint;
         if (_options.VSync && _options.Frames is null) flags |= ConfigFlags.VSyncHint;
@@ -73,6 +78,7 @@ public sealed class DesktopHost : IScreenshotTaker
         if (!Raylib.IsWindowReady())
         {
             _engine.Log.Error("The window could not be opened.");
+            _fonts.Dispose();
             return NoWindowExitCode;
         }
         try
@@ -92,8 +98,10 @@ public sealed class DesktopHost : IScreenshotTaker
     private int Loop()
     {
         using var textures = new TextureCache(() => _assets ??= FindAssets(), _engine.Log);
-        using var scene = new SceneDrawer(textures);
-        using var fonts = new FontSet(_engine.Log);
+        using var scene = new SceneDrawer(textures, _cloudNoise);
+        using var fonts = _fonts ?? new FontSet();
+        _fonts = null;
+        fonts.Open(_engine.Log);
         using var ui = new UiDrawer(textures, fonts);
         using var audio = OpenAudio();
         var previousPlayback = _engine.Audio.Playback;
@@ -120,6 +128,7 @@ public sealed class DesktopHost : IScreenshotTaker
                 _engine.RunFrame(dt, () => DrawFrame(scene, ui));
                 audio?.Update();
                 FrameCount++;
+                _options.FramePresented?.Invoke(FrameCount);
                 if (!firstLogged)
                 {
                     firstLogged = true;

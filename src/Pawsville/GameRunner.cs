@@ -18,6 +18,9 @@ public static class GameRunner
 {
     public static int Run(GameOptions options)
     {
+        // Pictures and sounds are generated on worker threads while the store, the services and
+        // the window open; the first lookup waits for them.
+        var assets = options.PrintStore ? null : AssetLibrary.StartProcedural();
         var dataFolder = DataFolder.Resolve(options.DataDir);
         Directory.CreateDirectory(dataFolder);
         var log = new EngineLog();
@@ -55,7 +58,7 @@ public static class GameRunner
 
         // One set of generated pictures and sounds for the whole run: the host draws from it, the
         // sound manager plays its clips and downloaded promotion pictures are added to it.
-        engine.Services.Register(AssetLibrary.CreateProcedural());
+        engine.Services.Register(assets!);
 
         var first = options.Scene ?? GameScenes.Startup;
         if (!engine.Scenes.BuildList.Contains(first))

@@ -17,7 +17,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
 {
     private readonly GpuMeshes _meshes = new();
     private readonly LitShader _lit = new();
-    private readonly SkyDrawer _sky = new();
+    private readonly SkyDrawer _sky;
     private readonly TextureCache _textures;
     private readonly RenderQueue _queue = new();
     private readonly DrawOrder _opaque = new();
@@ -28,8 +28,9 @@ internal sealed unsafe class SceneDrawer : IDisposable
     private bool _orthographic;
     private Vector3 _eye;
 
-    public SceneDrawer(TextureCache textures)
+    public SceneDrawer(TextureCache textures, Task<byte[]>? cloudNoise = null)
     {
+        _sky = new SkyDrawer(cloudNoise);
         _textures = textures;
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _lit.Shader;
@@ -60,9 +61,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
         float near = MathF.Max(0.01f, camera.NearClip), far = MathF.Max(near + 0.01f, camera.FarClip);
         _eye = camera.Transform.Position;
         _orthographic = camera.Orthographic;
-        _pixelsPerUnit = _orthographic
-            ? screenHeight / (2f * MathF.Max(1e-3f, camera.OrthographicSize))
-            : screenHeight / (2f * MathF.Tan(camera.FieldOfView * MathUtil.Deg2Rad / 2f));
+        _pixelsPerUnit = PixelsPerUnit(camera, screenHeight);
 
         bool sky = camera.Clear == CameraClear.Sky && !camera.Orthographic;
         if (sky)
@@ -133,13 +132,20 @@ internal sealed unsafe class SceneDrawer : IDisposable
             camera.Orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective);
     }
 
-    /// <summary>About how many pixels across a box appears from the drawing camera.</summary>
-    private float ScreenPixels(in Bounds bounds)
+    private float ScreenPixels(in Bounds bounds) => PixelsAcross(bounds, _eye, _pixelsPerUnit, _orthographic);
+
+    /// <summary>Pixels one world unit covers at distance 1 (perspective) or anywhere (orthographic).</summary>
+    internal static float PixelsPerUnit(Camera camera, int screenHeight) => camera.Orthographic
+        ? screenHeight / (2f * MathF.Max(1e-3f, camera.OrthographicSize))
+        : screenHeight / (2f * MathF.Tan(camera.FieldOfView * MathUtil.Deg2Rad / 2f));
+
+    /// <summary>About how many pixels across a box appears from a camera at <paramref name="eye"/>.</summary>
+    internal static float PixelsAcross(in Bounds bounds, Vector3 eye, float pixelsPerUnit, bool orthographic)
     {
         float radius = bounds.Radius;
-        if (_orthographic) return 2f * radius * _pixelsPerUnit;
-        float distance = Vector3.Distance(bounds.Center, _eye);
-        return distance <= radius ? GpuMeshes.FullDetail : 2f * radius * _pixelsPerUnit / distance;
+        if (orthographic) return 2f * radius * pixelsPerUnit;
+        float distance = Vector3.Distance(bounds.Center, eye);
+        return distance <= radius ? GpuMeshes.FullDetail : 2f * radius * pixelsPerUnit / distance;
     }
 
     private static float DistanceTo(in Matrix4x4 world, Vector3 cameraDrawing) =>

@@ -18,7 +18,11 @@ internal sealed unsafe class SkyDrawer : IDisposable
     private readonly int _top, _horizon, _ground, _cloud, _sunDir, _sunColor, _rotation, _cover, _drift, _showSun;
     private Raylib_cs.Material _material;
 
-    public SkyDrawer()
+    /// <summary>Side of the square cloud texture, in pixels.</summary>
+    public const int CloudSize = 256;
+
+    /// <param name="cloudNoise">The cloud noise, when it is being made elsewhere (on a worker thread while the window opened).</param>
+    public SkyDrawer(Task<byte[]>? cloudNoise = null)
     {
         _shader = Raylib.LoadShaderFromMemory(ShaderSources.SkyVertex, ShaderSources.SkyFragment);
         if (!Raylib.IsShaderValid(_shader) || _shader.Id == Rlgl.GetShaderIdDefault())
@@ -35,16 +39,15 @@ internal sealed unsafe class SkyDrawer : IDisposable
         _showSun = Raylib.GetShaderLocation(_shader, "showSun");
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader;
-        _clouds = UploadClouds();
+        _clouds = UploadClouds(cloudNoise?.GetAwaiter().GetResult() ?? CloudNoise.Generate(CloudSize));
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _clouds;
     }
 
     private readonly Texture2D _clouds;
 
-    private static unsafe Texture2D UploadClouds()
+    private static unsafe Texture2D UploadClouds(byte[] noise)
     {
-        const int size = 256;
-        var noise = CloudNoise.Generate(size);
+        const int size = CloudSize;
         fixed (byte* p = noise)
         {
             var image = new Image { Data = p, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
