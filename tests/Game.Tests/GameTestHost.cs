@@ -83,7 +83,21 @@ internal sealed class GameTestHost : IDisposable
         return Engine.Time.FrameCount;
     }
 
+    /// <summary>Set by a test that means to cause error lines; otherwise any error line logged fails the test at disposal.</summary>
+    public bool ErrorsExpected { get; set; }
+
+    /// <summary>The error lines logged so far.</summary>
+    public IReadOnlyList<string> ErrorLines =>
+        LogSink.Entries.Where(e => e.Level == Pawsville.Engine.Logging.LogLevel.Error).Select(e => e.Line).ToList();
+
     public void Dispose()
+    {
+        var errors = ErrorsExpected ? [] : ErrorLines;
+        DisposeHost();
+        Assert.True(errors.Count == 0, "The game logged error lines:\n" + string.Join("\n", errors));
+    }
+
+    private void DisposeHost()
     {
         _services?.Dispose();
         Headless.Dispose();

@@ -63,6 +63,14 @@ public static class ScriptParser
                 var (name, secs) = SplitLast(rest, fail, "wait-for NAME SECONDS");
                 return step with { Kind = ScriptStepKind.WaitFor, Target = Name(name, "a name or label", fail), Seconds = Seconds(secs, fail) };
             }
+            case "store-set":
+            {
+                int cut = rest.IndexOfAny([' ', '\t']);
+                if (cut <= 0) throw fail("expected store-set KEY VALUE.");
+                return step with { Kind = ScriptStepKind.StoreSet, Target = rest[..cut], Value = rest[(cut + 1)..].Trim() };
+            }
+            case "clock":
+                return step with { Kind = ScriptStepKind.Clock, Shift = Shift(rest, fail) };
             default:
                 throw fail($"unknown step '{word}'.");
         }
@@ -73,6 +81,24 @@ public static class ScriptParser
         if (!float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) || !float.IsFinite(v) || v < 0)
             throw fail($"'{s}' is not a number of seconds.");
         return v;
+    }
+
+    /// <summary>"+1d", "-2h", "+30m", "+10s": a signed amount of days, hours, minutes or seconds.</summary>
+    private static TimeSpan Shift(string s, Func<string, ScriptException> fail)
+    {
+        if (s.Length >= 3 && s[0] is '+' or '-'
+            && double.TryParse(s[1..^1], NumberStyles.Float, CultureInfo.InvariantCulture, out var amount) && double.IsFinite(amount) && amount <= 36500)
+        {
+            double sign = s[0] == '-' ? -1 : 1;
+            switch (s[^1])
+            {
+                case 'd': return TimeSpan.FromDays(sign * amount);
+                case 'h': return TimeSpan.FromHours(sign * amount);
+                case 'm': return TimeSpan.FromMinutes(sign * amount);
+                case 's': return TimeSpan.FromSeconds(sign * amount);
+            }
+        }
+        throw fail($"'{s}' is not a clock shift such as +1d, -2h, +30m or +10s.");
     }
 
     private static string Name(string s, string what, Func<string, ScriptException> fail)

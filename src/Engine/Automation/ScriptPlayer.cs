@@ -74,6 +74,14 @@ public sealed class ScriptPlayer : EngineModule
         }
     }
 
+    private void StoreValue(string key, string value)
+    {
+        var invariant = System.Globalization.CultureInfo.InvariantCulture;
+        if (int.TryParse(value, System.Globalization.NumberStyles.Integer, invariant, out var whole)) Engine.Store.SetInt(key, whole);
+        else if (float.TryParse(value, System.Globalization.NumberStyles.Float, invariant, out var number) && float.IsFinite(number)) Engine.Store.SetFloat(key, number);
+        else Engine.Store.SetString(key, value);
+    }
+
     /// <summary>Carries a step on; true when it is done and the next may begin in this same frame.</summary>
     private bool Perform(ScriptStep step, bool begin)
     {
@@ -119,6 +127,16 @@ public sealed class ScriptPlayer : EngineModule
 
             case ScriptStepKind.Log:
                 Engine.Log.Info($"Script: {step.Target}");
+                return true;
+
+            case ScriptStepKind.StoreSet:
+                StoreValue(step.Target, step.Value);
+                Engine.Log.Info($"Script: stored {step.Target} = {step.Value}");
+                return true;
+
+            case ScriptStepKind.Clock:
+                Timing.OffsetDateClock.Move(Engine, step.Shift);
+                Engine.Log.Info($"Script: date clock moved by {step.Shift}");
                 return true;
 
             case ScriptStepKind.WaitFor:

@@ -15,6 +15,12 @@ public sealed record ScriptStep(int Line, string Text, ScriptStepKind Kind)
     public Vector2 From { get; init; }
     public Vector2 To { get; init; }
 
+    /// <summary>The value of a store-set step, as written.</summary>
+    public string Value { get; init; } = "";
+
+    /// <summary>How far a clock step moves the date clock.</summary>
+    public TimeSpan Shift { get; init; }
+
     /// <summary>"line N (TEXT)", the way errors name a step.</summary>
     public string Where => $"line {Line} ({Text})";
 }

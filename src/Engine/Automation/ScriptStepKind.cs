@@ -26,4 +26,10 @@ public enum ScriptStepKind
 
     /// <summary><c>wait-for NAME SECONDS</c>: wait until an active object or button label exists; fail after the limit.</summary>
     WaitFor,
+
+    /// <summary><c>store-set KEY VALUE</c>: store a value as a tester would (a whole number as an integer, a decimal number as a float, anything else as a text).</summary>
+    StoreSet,
+
+    /// <summary><c>clock +1d</c>: move the date clock on (or back with '-') by days (d), hours (h), minutes (m) or seconds (s).</summary>
+    Clock,
 }

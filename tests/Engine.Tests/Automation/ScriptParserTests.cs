@@ -48,6 +48,10 @@ public class ScriptParserTests
     [InlineData("drag 1 2 3 x", "'x' is not a number")]
     [InlineData("wait-for Play", "expected wait-for NAME SECONDS")]
     [InlineData("wait-for Play soon", "'soon' is not a number of seconds")]
+    [InlineData("store-set unlock_mode2", "expected store-set KEY VALUE")]
+    [InlineData("clock 1d", "not a clock shift")]
+    [InlineData("clock +1w", "not a clock shift")]
+    [InlineData("clock +NaNd", "not a clock shift")]
     public void A_bad_line_is_reported_with_its_number_and_text(string bad, string reason)
     {
         var e = Assert.Throws<ScriptException>(() => ScriptParser.Parse($"wait 1\n# fine so far\n{bad}\nwait 2"));

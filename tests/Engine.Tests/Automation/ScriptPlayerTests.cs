@@ -176,4 +176,32 @@ public class ScriptPlayerTests
     {
         protected internal override void OnUpdate() => points.Add((Engine.Input.PointerPosition, Engine.Input.PointerHeld));
     }
+
+    [Fact]
+    public void Store_set_stores_whole_numbers_decimals_and_texts_and_clock_moves_the_date_clock_both_ways()
+    {
+        using var menu = new Menu();
+        var clock = new Pawsville.Engine.Timing.ManualDateClock(new DateTime(2026, 3, 1, 23, 59, 0, DateTimeKind.Utc));
+        menu.Engine.Clock = clock;
+
+        var player = menu.Run("store-set unlockLevel_mode1 5\nstore-set volume 0.5\nstore-set name Rex the dog\nclock +1d\nclock -30m");
+
+        Assert.Equal(ScriptState.Finished, player.State);
+        Assert.Equal(5, menu.Engine.Store.GetInt("unlockLevel_mode1", 0));
+        Assert.Equal(0.5f, menu.Engine.Store.GetFloat("volume", 0f));
+        Assert.Equal("Rex the dog", menu.Engine.Store.GetString("name", ""));
+        Assert.Equal(new DateTime(2026, 3, 2, 23, 29, 0, DateTimeKind.Utc), clock.UtcNow);
+    }
+
+    [Fact]
+    public void Clock_wraps_the_system_clock_in_an_offset_once()
+    {
+        using var menu = new Menu();
+        menu.Engine.Clock = new Pawsville.Engine.Timing.SystemDateClock();
+
+        menu.Run("clock +2d\nclock +1d");
+
+        var offset = Assert.IsType<Pawsville.Engine.Timing.OffsetDateClock>(menu.Engine.Clock);
+        Assert.Equal(TimeSpan.FromDays(3), offset.Offset);
+    }
 }

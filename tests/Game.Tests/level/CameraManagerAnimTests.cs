@@ -214,7 +214,7 @@ public class CameraManagerAnimTests
     [Fact]
     public void Without_a_main_camera_the_rig_logs_and_stays_still()
     {
-        using var host = new GameTestHost();
+        using var host = new GameTestHost { ErrorsExpected = true };
         var rig = host.Engine.CreateObject("CameraRig").AddComponent<CameraManagerAnim>();
         host.StepFrames(3);
         Assert.True(host.LogSink.Contains("There is No Camera Taged as Main Camera"));

@@ -16,10 +16,13 @@ public class GameplaySceneTests
         return host;
     }
 
-    [Fact]
-    public void Each_mode_has_a_level_parent_with_one_child_more_than_its_levels()
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 3)]
+    [InlineData(3, 4)]
+    public void Each_mode_has_a_level_parent_with_one_child_more_than_its_levels_and_only_the_chosen_level_is_built(int chosenMode, int chosenLevel)
     {
-        using var host = Started();
+        using var host = Started(chosenMode, chosenLevel);
         var gsh = host.Gsh;
         var table = LevelTable.Load();
         var parents = new[] { gsh.totalLevels_Parent_mode1, gsh.totalLevels_Parent_mode2, gsh.totalLevels_Parent_mode3 };
@@ -27,15 +30,34 @@ public class GameplaySceneTests
         {
             var parent = parents[mode - 1]!;
             Assert.Equal(table.LevelCount(mode) + 1, parent.ChildCount);
-            Assert.Null(parent.GetChild(0).GetComponent<level_model>());
-            for (int k = 1; k < parent.ChildCount; k++)
+            for (int k = 0; k < parent.ChildCount; k++)
             {
-                var model = parent.GetChild(k).GetComponent<level_model>();
+                var child = parent.GetChild(k);
+                bool chosen = mode == chosenMode && k == chosenLevel;
+                Assert.Equal(chosen, child.ActiveSelf);
+                if (!chosen)
+                {
+                    Assert.Equal(0, child.ChildCount);
+                    Assert.Null(child.GetComponent<level_model>());
+                    continue;
+                }
+                var model = child.GetComponent<level_model>();
                 Assert.NotNull(model);
+                Assert.Same(model, level_model.Live);
                 Assert.Equal(table.Mode(mode)!.Level(k)!.Objective.English, model.lan.english_obj);
                 Assert.NotEmpty(model.lan.english_sec);
             }
         }
+    }
+
+    [Fact]
+    public void A_stored_level_beyond_the_list_builds_and_activates_no_level()
+    {
+        using var host = Started(2, 99);
+        var parent = host.Gsh.totalLevels_Parent_mode2!;
+        Assert.All(parent.Children, c => Assert.False(c.ActiveSelf));
+        Assert.All(parent.Children, c => Assert.Equal(0, c.ChildCount));
+        Assert.Null(level_model.Live);
     }
 
     [Fact]

@@ -73,6 +73,7 @@ public class StartupTests
     {
         using var h = new HubHost("{}", hub => hub.EnableOpenAds = false,
             s => s with { DependencyStatus = DependencyStatus.Missing });
+        h.Host.ErrorsExpected = true;
         long start = h.Start();
         h.Host.Advance(2);
 
@@ -89,6 +90,7 @@ public class StartupTests
     public void A_failed_fetch_keeps_the_fields_and_reports_the_event()
     {
         using var h = new HubHost("""{"SDKEnableOpenAds": false}""", settings: s => s with { RemoteConfigFailure = RemoteFailure.FailFetch });
+        h.Host.ErrorsExpected = true;
         h.Start();
         h.Host.Advance(2);
 
@@ -102,6 +104,7 @@ public class StartupTests
     {
         using var h = new HubHost("""{"SDKCrossPromoCount": 9}""", hub => hub.EnableOpenAds = false,
             s => s with { RemoteConfigFailure = RemoteFailure.FailActivation });
+        h.Host.ErrorsExpected = true;
         long start = h.Start();
         h.Host.Advance(9);
 

@@ -1,24 +1,52 @@
+using Pawsville.Game.level;
+
 namespace Pawsville.Game.content.levels;
 
-/// <summary>Picks the builder of each level: the written missions of mode 1, and a walk to a marked place for the rest.</summary>
+/// <summary>Builds one level under its site and returns its level model.</summary>
+public delegate level_model LevelBuilder(LevelSite site);
+
+/// <summary>
+/// The registry of level builders, by mode and level number. Every level of the level table has one
+/// (a test holds it so); levels whose mission is not written yet are listed in <see cref="NotYetWritten"/>
+/// and play as a walk to two markers meanwhile.
+/// </summary>
 public static class LevelBuilders
 {
-    public static void Build(LevelSite site)
+    /// <summary>The written missions. Add a level here when its builder exists.</summary>
+    private static readonly Dictionary<(int Mode, int Level), LevelBuilder> Written = new()
     {
-        switch (site.Mode, site.Number)
+        [(1, 1)] = Mode1Level1.Build,
+        [(1, 2)] = Mode1Level2.Build,
+        [(1, 3)] = Mode1Level3.Build,
+    };
+
+    /// <summary>Levels of the table whose mission is still to be written: the gap, in one place.</summary>
+    public static readonly IReadOnlyList<(int Mode, int Level)> NotYetWritten =
+    [
+        (1, 4), (1, 5), (1, 6), (1, 7), (1, 8), (1, 9), (1, 10),
+        (2, 1), (2, 2), (2, 3), (2, 4), (2, 5), (2, 6),
+        (3, 1), (3, 2), (3, 3), (3, 4),
+    ];
+
+    /// <summary>The builder of a level; null when the level has none.</summary>
+    public static LevelBuilder? For(int mode, int level)
+    {
+        if (Written.TryGetValue((mode, level), out var builder)) return builder;
+        return NotYetWritten.Contains((mode, level)) ? MarkedPlaceLevel.Build : null;
+    }
+
+    /// <summary>Whether the level's mission is written (not the stand-in walk).</summary>
+    public static bool IsWritten(int mode, int level) => Written.ContainsKey((mode, level));
+
+    /// <summary>Builds the level of <paramref name="site"/>; a level without a builder is logged as an error and stays empty.</summary>
+    public static level_model? Build(LevelSite site)
+    {
+        var builder = For(site.Mode, site.Number);
+        if (builder is null)
         {
-            case (1, 1):
-                Mode1Level1.Build(site);
-                break;
-            case (1, 2):
-                Mode1Level2.Build(site);
-                break;
-            case (1, 3):
-                Mode1Level3.Build(site);
-                break;
-            default:
-                MarkedPlaceLevel.Build(site);
-                break;
+            site.Context.Engine.Log.Error($"No builder for level {site.Number} of mode {site.Mode}; the level stays empty.");
+            return null;
         }
+        return builder(site);
     }
 }

@@ -3,6 +3,7 @@ using Pawsville.Engine.Core;
 using Pawsville.Engine.Physics;
 using Pawsville.Engine.Rendering;
 using Pawsville.Engine.Tweens;
+using Pawsville.Game.content.data;
 using Pawsville.Game.level;
 using Pawsville.Packages.OnFoot;
 
@@ -51,10 +52,10 @@ public static class LevelKit
     }
 
     /// <summary>The level model for an on-foot level, with the objective of the level table and the given task lines.</summary>
-    public static level_model Model(LevelSite site, OnFootRigParts player, params TaskLine[] tasks) =>
+    public static level_model Model(LevelSite site, OnFootRigParts player, params LocalizedText[] tasks) =>
         site.Root.AddComponent<level_model>(m =>
         {
-            m.lan = TaskLine.Texts(site.Entry, tasks);
+            m.lan = TaskLines.Texts(site.Entry, tasks);
             m.Main_objective_text = site.Entry.Objective.English;
             m.Secondary_Objective_texts = tasks.Select(t => t.English).ToArray();
             m.character = player.Character;
@@ -89,9 +90,13 @@ public static class LevelKit
         return volume;
     }
 
-    /// <summary>A glowing ring on the ground with an arrow bobbing above it.</summary>
+    /// <summary>
+    /// A glowing ring on the ground with an arrow bobbing above it, which makes <paramref name="parent"/>
+    /// a place of the route (<see cref="RoutePoint"/>).
+    /// </summary>
     public static SceneObject Marker(SceneObject parent, float diameter = 1.6f)
     {
+        if (parent.GetComponent<RoutePoint>() is null) parent.AddComponent<RoutePoint>();
         var marker = ModelKit.Joint(parent, "Marker", Vector3.Zero);
         ModelKit.Part(marker, "Ring", PrimitiveShape.Cylinder, new Vector3(0f, 0.03f, 0f), new Vector3(diameter, 0.04f, diameter), MarkerColor, unlit: true);
         var arrow = ModelKit.Part(marker, "Arrow", PrimitiveShape.Cone, new Vector3(0f, 1.9f, 0f), new Vector3(0.5f, 0.6f, 0.5f),

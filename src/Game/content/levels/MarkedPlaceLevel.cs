@@ -1,6 +1,8 @@
 using System.Numerics;
 using Pawsville.Game.level;
 
+using Pawsville.Game.content.data;
+
 namespace Pawsville.Game.content.levels;
 
 /// <summary>
@@ -9,11 +11,7 @@ namespace Pawsville.Game.content.levels;
 /// </summary>
 public static class MarkedPlaceLevel
 {
-    public static readonly TaskLine KeepGoing = new(
-        "Great! Keep going to the next marker.",
-        "いいね！次のマークまで進もう。",
-        "Hebat! Terus jalan ke penanda berikutnya.",
-        "Galing! Tumuloy ka sa susunod na marka.");
+    public static readonly LocalizedText KeepGoing = GameTexts.Get("walk.keep_going");
 
     /// <summary>Where the walk starts, the heading, and the distances to the two markers.</summary>
     public static readonly Vector3 Start = new(0f, 0f, 0f);

@@ -4,6 +4,8 @@ using Pawsville.Engine.Core;
 using Pawsville.Game.content.scenes.town;
 using Pawsville.Game.level;
 
+using Pawsville.Game.content.data;
+
 namespace Pawsville.Game.content.levels;
 
 /// <summary>
@@ -13,11 +15,7 @@ namespace Pawsville.Game.content.levels;
 /// </summary>
 public static class Mode1Level1
 {
-    public static readonly TaskLine GoToTheKitchen = new(
-        "The boy is up! Now go to the kitchen.",
-        "男の子が起きた！キッチンへ行こう。",
-        "Anak laki-laki sudah bangun! Sekarang pergi ke dapur.",
-        "Gising na ang bata! Pumunta ka na sa kusina.");
+    public static readonly LocalizedText GoToTheKitchen = GameTexts.Get("m1l1.go_to_the_kitchen");
 
     /// <summary>The line the puppy walks between the bedroom door and the kitchen door.</summary>
     public const float DoorLineZ = FamilyHouse.BedroomDoorZ - 0.2f;

@@ -5,6 +5,8 @@ using Pawsville.Engine.Rendering;
 using Pawsville.Game.content.scenes.town;
 using Pawsville.Game.level;
 
+using Pawsville.Game.content.data;
+
 namespace Pawsville.Game.content.levels;
 
 /// <summary>
@@ -14,17 +16,9 @@ namespace Pawsville.Game.content.levels;
 /// </summary>
 public static class Mode1Level2
 {
-    public static readonly TaskLine CrossTheStreet = new(
-        "Look both ways, then cross to the park.",
-        "左右を見てから、公園へわたろう。",
-        "Lihat kiri dan kanan, lalu seberangi jalan ke taman.",
-        "Tumingin sa kaliwa't kanan, saka tumawid papunta sa parke.");
+    public static readonly LocalizedText CrossTheStreet = GameTexts.Get("m1l2.cross_the_street");
 
-    public static readonly TaskLine FindTheBall = new(
-        "Find the red ball near the trees.",
-        "木のそばの赤いボールを見つけよう。",
-        "Temukan bola merah di dekat pepohonan.",
-        "Hanapin ang pulang bola malapit sa mga puno.");
+    public static readonly LocalizedText FindTheBall = GameTexts.Get("m1l2.find_the_ball");
 
     public static readonly Vector3 Spawn = TownAnchors.Spawn_House.Position;
     public static readonly Vector3 CrossingStart = TownAnchors.Street_Crossing.Position - new Vector3(0f, 0f, 0.9f);

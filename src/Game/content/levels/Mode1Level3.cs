@@ -8,6 +8,8 @@ using Pawsville.Game.content.scenes.gameplay;
 using Pawsville.Game.content.scenes.town;
 using Pawsville.Game.level;
 
+using Pawsville.Game.content.data;
+
 namespace Pawsville.Game.content.levels;
 
 /// <summary>
@@ -18,29 +20,13 @@ namespace Pawsville.Game.content.levels;
 /// </summary>
 public static class Mode1Level3
 {
-    public static readonly TaskLine TryTheShed = new(
-        "Not in the flower beds... Try the garden shed!",
-        "花だんにはないね…物置を見てみよう！",
-        "Tidak ada di petak bunga... Coba lihat gudang kebun!",
-        "Wala sa mga taniman ng bulaklak... Subukan ang bodega sa hardin!");
+    public static readonly LocalizedText TryTheShed = GameTexts.Get("m1l3.try_the_shed");
 
-    public static readonly TaskLine GoBackOut = new(
-        "You found the key! Go back outside.",
-        "鍵を見つけた！外へもどろう。",
-        "Kamu menemukan kuncinya! Kembali ke luar.",
-        "Nahanap mo ang susi! Bumalik ka sa labas.");
+    public static readonly LocalizedText GoBackOut = GameTexts.Get("m1l3.go_back_out");
 
-    public static readonly TaskLine BringTheKey = new(
-        "Bring the key to the front door.",
-        "鍵を玄関まで持っていこう。",
-        "Bawa kuncinya ke pintu depan.",
-        "Dalhin ang susi sa harapang pinto.");
+    public static readonly LocalizedText BringTheKey = GameTexts.Get("m1l3.bring_the_key");
 
-    public static readonly TaskLine PickTheHole = new(
-        "Which key hole fits the yellow key?",
-        "黄色い鍵に合う鍵穴はどれ？",
-        "Lubang kunci mana yang cocok untuk kunci kuning?",
-        "Aling butas ng susi ang kasya sa dilaw na susi?");
+    public static readonly LocalizedText PickTheHole = GameTexts.Get("m1l3.pick_the_hole");
 
     public static readonly Vector3 Spawn = TownAnchors.Spawn_House.Position + new Vector3(0f, 0f, 3f);
     public static readonly Vector3[] SniffPlaces = [new(-3.2f, 0f, 7.6f), new(-3.0f, 0f, 2.2f), new(3.0f, 0f, 8.4f)];
@@ -71,6 +57,7 @@ public static class Mode1Level3
         var shedDoor = LevelKit.Volume(site, "Trigger_ShedDoor", ShedDoorSpot, new Vector3(1.4f, 2f, 2f));
         LevelKit.Marker(shedDoor, 1.2f);
         shedDoor.AddComponent<objects_on_off>(o => o.object_on = [enter]);
+        shedDoor.GetComponent<RoutePoint>()!.then_press = enter;
         shedDoor.SetActive(false);
         var sniffs = new Collison_count?[SniffPlaces.Length];
         for (int i = 0; i < SniffPlaces.Length; i++)

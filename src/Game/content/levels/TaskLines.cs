@@ -1,12 +1,12 @@
+using Pawsville.Game.content.data;
 using Pawsville.Game.level;
 
 namespace Pawsville.Game.content.levels;
 
-/// <summary>One task line of a level in the four languages, in the order a level shows them.</summary>
-public sealed record TaskLine(string English, string Japanese, string Indonesian, string Filipino)
+/// <summary>Fills a level's texts from the level table's objective and the level's task lines, in the order the level shows them.</summary>
+public static class TaskLines
 {
-    /// <summary>Fills a level's texts: the objective from the level table, the task lines from <paramref name="lines"/>.</summary>
-    public static languages Texts(data.LevelEntry? entry, params TaskLine[] lines) => new()
+    public static languages Texts(LevelEntry? entry, params LocalizedText[] lines) => new()
     {
         english_obj = entry?.Objective.English ?? "",
         jap_obj = entry?.Objective.Japanese ?? "",

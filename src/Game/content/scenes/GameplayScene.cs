@@ -7,7 +7,7 @@ namespace Pawsville.Game.content.scenes;
 
 /// <summary>
 /// Builds the "Gameplay" scene: the scene camera, the level parents of modes 1 to 3 (one child per
-/// level of the level table, plus the unused child 0), the gameplay canvas with every shared panel,
+/// level of the level table, plus the unused child 0; only the chosen level is built), the gameplay canvas with every shared panel,
 /// and the level controller wired to all of them.
 /// </summary>
 public static class GameplayScene
@@ -20,11 +20,12 @@ public static class GameplayScene
         var engine = ctx.Engine;
         var table = LevelTable.Load();
         int mode = SavedKeys.mode.Get(engine.Store);
-        var chosen = table.Mode(mode)?.Level(SavedKeys.Selected_level_Mode.For(mode).Get(engine.Store));
+        int level = SavedKeys.Selected_level_Mode.For(mode).Get(engine.Store);
+        var chosen = table.Mode(mode)?.Level(level);
 
         var gsh = new Gameplay_Script_Handler { storePageUrl = OutboundLinks.Load().StorePage };
         GameplayWorld.Build(ctx);
-        GameplayLevels.Build(ctx, gsh, table);
+        GameplayLevels.Build(ctx, gsh, table, mode, level);
 
         var ui = new GameplayUi(ctx);
         var canvas = ui.Canvas("Canvas_Gameplay", CanvasOrder);

@@ -8,18 +8,19 @@ namespace Pawsville.Game.content.scenes.gameplay;
 
 /// <summary>
 /// The level parents of modes 1 to 3: for a mode of N levels, N + 1 inactive children, child k being
-/// level k (child 0 is never chosen). The controller switches on the chosen one.
+/// level k (child 0 is never chosen). Only the chosen level of the chosen mode is built; its siblings
+/// stay empty. The controller switches on the chosen one.
 /// </summary>
 internal static class GameplayLevels
 {
-    public static void Build(SceneBuildContext ctx, Gameplay_Script_Handler gsh, LevelTable table)
+    public static void Build(SceneBuildContext ctx, Gameplay_Script_Handler gsh, LevelTable table, int mode, int level)
     {
-        gsh.totalLevels_Parent_mode1 = Parent(ctx, table, 1);
-        gsh.totalLevels_Parent_mode2 = Parent(ctx, table, 2);
-        gsh.totalLevels_Parent_mode3 = Parent(ctx, table, 3);
+        gsh.totalLevels_Parent_mode1 = Parent(ctx, table, 1, mode == 1 ? level : -1);
+        gsh.totalLevels_Parent_mode2 = Parent(ctx, table, 2, mode == 2 ? level : -1);
+        gsh.totalLevels_Parent_mode3 = Parent(ctx, table, 3, mode == 3 ? level : -1);
     }
 
-    private static SceneObject Parent(SceneBuildContext ctx, LevelTable table, int mode)
+    private static SceneObject Parent(SceneBuildContext ctx, LevelTable table, int mode, int chosen)
     {
         var parent = ctx.CreateObject("Levels_Mode" + mode);
         ctx.CreateObject("Level_0", parent).SetActive(false);
@@ -28,7 +29,7 @@ internal static class GameplayLevels
         {
             var level = ctx.CreateObject("Level_" + k, parent);
             level.SetActive(false);
-            LevelBuilders.Build(new LevelSite(ctx, level, mode, k, entry!.Level(k)!));
+            if (k == chosen) LevelBuilders.Build(new LevelSite(ctx, level, mode, k, entry!.Level(k)!));
         }
         return parent;
     }

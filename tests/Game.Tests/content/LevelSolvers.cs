@@ -1,0 +1,16 @@
+namespace Pawsville.Game.Tests.content;
+
+/// <summary>
+/// What each level needs beyond walking its route, by mode and level: the answers to its panels and
+/// mini-games, given through their public handlers or their buttons. A level that is only walked has none.
+/// </summary>
+internal static class LevelSolvers
+{
+    public static LevelSolver? For(int mode, int level) => All.GetValueOrDefault((mode, level));
+
+    private static readonly Dictionary<(int Mode, int Level), LevelSolver> All = new()
+    {
+        // The lost key: the yellow key hole fits.
+        [(1, 3)] = host => LevelWalker.Press(host, "YellowHole"),
+    };
+}
