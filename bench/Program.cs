@@ -3,16 +3,24 @@ using Pawsville.Bench;
 // Prints the engine's figures as a table, each budget beside its figure.
 // Run with: dotnet run --project bench -c Release (under xvfb-run -a for the drawing figures).
 if (args.Length > 0 && args[0] == FirstFrameBench.BareWindowArgument) return FirstFrameBench.BareWindow();
+if (args.Length > 0 && args[0] == AllocationProbe.Argument) return AllocationProbe.Run();
 
+// --only NAME runs just the benchmarks whose class name contains NAME (e.g. --only Desktop).
+string? only = args.Length > 1 && args[0] == "--only" ? args[1] : null;
+var benches = new (string Name, Func<IEnumerable<Row>> Run)[]
+{
+    (nameof(EngineLoopBench), () => EngineLoopBench.Run().Select(r => (Row)r)),
+    (nameof(StoreBench), StoreBench.Run),
+    (nameof(PhysicsBench), () => PhysicsBench.Run().Select(r => (Row)r)),
+    (nameof(TweenBench), () => TweenBench.Run().Select(r => (Row)r)),
+    (nameof(SceneLoadBench), SceneLoadBench.Run),
+    (nameof(AllocationBench), AllocationBench.Run),
+    (nameof(DesktopBench), DesktopBench.Run),
+    (nameof(FirstFrameBench), FirstFrameBench.Run),
+};
 var rows = new List<Row>();
-rows.AddRange(EngineLoopBench.Run().Select(r => (Row)r));
-rows.AddRange(StoreBench.Run());
-rows.AddRange(PhysicsBench.Run().Select(r => (Row)r));
-rows.AddRange(TweenBench.Run().Select(r => (Row)r));
-rows.AddRange(SceneLoadBench.Run());
-rows.AddRange(AllocationBench.Run());
-rows.AddRange(DesktopBench.Run());
-rows.AddRange(FirstFrameBench.Run());
+foreach (var (name, run) in benches)
+    if (only is null || name.Contains(only, StringComparison.OrdinalIgnoreCase)) rows.AddRange(run());
 
 int width = rows.Max(r => r.Name.Length);
 int valueWidth = Math.Max(5, rows.Max(r => r.Value.Length));

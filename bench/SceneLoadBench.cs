@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Pawsville.Engine;
 using Pawsville.Engine.Hosting;
 using Pawsville.Engine.Scenes;
 using Pawsville.Game;
@@ -24,8 +25,10 @@ internal static class SceneLoadBench
         SavedKeys.mode.Set(host.Engine.Store, 1);
         SavedKeys.Selected_level_Mode.For(1).Set(host.Engine.Store, 1); // the level the gameplay scene opens
 
-        // The first loads, as a player meets them: the menu, then the first Gameplay with its town.
+        // The first loads, as a player meets them: the menu, then the first Gameplay with its town,
+        // after the program's code warm-up has run behind the first screens.
         LoadMs(host, GameScenes.MainMenu);
+        CodeWarmup.Compile([typeof(GameScenes).Assembly, typeof(GameEngine).Assembly, typeof(OutsideServices).Assembly]);
         double firstGameplay = LoadMs(host, GameScenes.Gameplay);
 
         var menu = new List<double>();

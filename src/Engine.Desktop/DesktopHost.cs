@@ -108,6 +108,7 @@ public sealed class DesktopHost : IScreenshotTaker
         if (audio is not null) _engine.Audio.Playback = audio;
 
         ReportScreen();
+        Action draw = () => DrawFrame(scene, ui); // made once: a lambda made in the loop would allocate every frame
         var clock = new Stopwatch();
         bool firstLogged = false;
         bool finalTaken = false;
@@ -125,7 +126,7 @@ public sealed class DesktopHost : IScreenshotTaker
                 _input.Update(_engine, scale);
                 bool last = _options.Frames is { } n && FrameCount == n - 1;
                 if (last && _options.ScreenshotPath is { } finalShot) { RequestScreenshot(finalShot); finalTaken = true; }
-                _engine.RunFrame(dt, () => DrawFrame(scene, ui));
+                _engine.RunFrame(dt, draw);
                 audio?.Update();
                 FrameCount++;
                 _options.FramePresented?.Invoke(FrameCount);

@@ -68,6 +68,8 @@ public static class GameRunner
         }
         engine.Scenes.LoadScene(first);
         log.Info($"Pawsville started (data folder {dataFolder}).");
+        // While the first screens show, the game's code is compiled, so the first level loads without stopping to.
+        CodeWarmup.Start(typeof(GameScenes).Assembly, typeof(GameEngine).Assembly, typeof(OutsideServices).Assembly);
 
         var host = options.Headless ? null : new DesktopHost(engine, new DesktopHostOptions
         {

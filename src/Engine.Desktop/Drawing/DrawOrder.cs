@@ -1,13 +1,13 @@
 namespace Pawsville.Engine.Desktop.Drawing;
 
 /// <summary>
-/// Indices of this frame's draws sorted by a key (ties by index, so the order is the same every
-/// frame). Its arrays grow as needed and are reused, so sorting allocates nothing per frame.
+/// Indices of this frame's draws sorted by a key, ties by index (so the order is the same every
+/// frame). Each entry is one 64-bit number, the key's order-preserving bits above the index, so
+/// the sort is a plain sort of numbers: no comparer, and nothing allocated per frame.
 /// </summary>
 internal sealed class DrawOrder
 {
-    private Entry[] _entries = new Entry[256];
-    private static readonly IComparer<Entry> ByKey = new EntryComparer();
+    private long[] _entries = new long[256];
 
     public int Count { get; private set; }
 
@@ -16,22 +16,18 @@ internal sealed class DrawOrder
     public void Add(float key, int index)
     {
         if (Count == _entries.Length) Array.Resize(ref _entries, _entries.Length * 2);
-        _entries[Count++] = new Entry(key, index);
+        _entries[Count++] = ((long)OrderedBits(key) << 32) | (uint)index;
     }
 
     /// <summary>Smallest key first.</summary>
-    public void Sort() => Array.Sort(_entries, 0, Count, ByKey);
+    public void Sort() => Array.Sort(_entries, 0, Count);
 
-    public int Index(int position) => _entries[position].Index;
+    public int Index(int position) => (int)(uint)_entries[position];
 
-    private readonly record struct Entry(float Key, int Index);
-
-    private sealed class EntryComparer : IComparer<Entry>
+    /// <summary>The float's bits as an int that sorts the way the floats do (negative ones included).</summary>
+    internal static int OrderedBits(float key)
     {
-        public int Compare(Entry a, Entry b)
-        {
-            int c = a.Key.CompareTo(b.Key);
-            return c != 0 ? c : a.Index.CompareTo(b.Index);
-        }
+        int bits = BitConverter.SingleToInt32Bits(key == 0f ? 0f : key); // -0 sorts as 0
+        return bits ^ ((bits >> 31) & 0x7FFFFFFF);
     }
 }
