@@ -30,6 +30,7 @@ public sealed class DesktopHost : IScreenshotTaker
     private Task<AssetLibrary>? _assetsLoading;
     private Task<byte[]>? _cloudNoise;
     private FontSet? _fonts;
+    private Task<bool>? _audioOpening;
     private bool _everFocused;
     private bool _lastFocus = true;
 
@@ -69,6 +70,8 @@ public sealed class DesktopHost : IScreenshotTaker
         // The sky's cloud noise is made while the window opens, too.
         _cloudNoise = Task.Run(() => CloudNoise.Generate(SkyDrawer.CloudSize));
         _fonts = new FontSet();
+        // The audio device (slow to probe when there is none) opens beside the window as well.
+        _audioOpening = Task.Run(OpenAudioDevice);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
         if (_options.Antialias) flags |= ConfigFlags.Msaa4xHint;
         if (_options.VSync && _options.Frames is null) flags |= ConfigFlags.VSyncHint;
@@ -79,6 +82,7 @@ public sealed class DesktopHost : IScreenshotTaker
         {
             _engine.Log.Error("The window could not be opened.");
             _fonts.Dispose();
+            if (_audioOpening.GetAwaiter().GetResult()) Raylib.CloseAudioDevice();
             return NoWindowExitCode;
         }
         try
@@ -216,6 +220,12 @@ public sealed class DesktopHost : IScreenshotTaker
         _engine.SetFocus(focused);
     }
 
+    private static bool OpenAudioDevice()
+    {
+        Raylib.InitAudioDevice();
+        return Raylib.IsAudioDeviceReady();
+    }
+
     private AssetLibrary FindAssets()
     {
         if (_engine.Services.Get<AssetLibrary>() is { } library) return library;
@@ -226,8 +236,9 @@ public sealed class DesktopHost : IScreenshotTaker
 
     private RaylibAudioPlayback? OpenAudio()
     {
-        Raylib.InitAudioDevice();
-        if (Raylib.IsAudioDeviceReady()) return new RaylibAudioPlayback();
+        bool ready = _audioOpening?.GetAwaiter().GetResult() ?? OpenAudioDevice();
+        _audioOpening = null;
+        if (ready) return new RaylibAudioPlayback();
         _engine.Log.Info("No audio device: the game runs silent.");
         return null;
     }

@@ -68,15 +68,16 @@ public static class GameRunner
         }
         engine.Scenes.LoadScene(first);
         log.Info($"Pawsville started (data folder {dataFolder}).");
-        // While the first screens show, the game's code is compiled, so the first level loads without stopping to.
-        CodeWarmup.Start(typeof(GameScenes).Assembly, typeof(GameEngine).Assembly, typeof(OutsideServices).Assembly);
+
 
         var host = options.Headless ? null : new DesktopHost(engine, new DesktopHostOptions
         {
             Frames = options.Frames,
             FixedStep = options.FixedStep,
             ScreenshotPath = options.Screenshot,
+            FramePresented = n => { if (n == 1) WarmUpCode(); },
         });
+        if (host is null) WarmUpCode();
         ScriptPlayer? script = null;
         if (options.Script is not null)
         {
@@ -105,6 +106,13 @@ public static class GameRunner
         if (code == 0 && script is not null) code = script.ExitCode;
         return code;
     }
+
+    /// <summary>
+    /// While the first screens show (after the first frame, so it does not delay it), the game's
+    /// code is compiled, so the first level loads without stopping to.
+    /// </summary>
+    private static void WarmUpCode() =>
+        CodeWarmup.Start(typeof(GameScenes).Assembly, typeof(GameEngine).Assembly, typeof(OutsideServices).Assembly);
 
     private static int RunHeadless(GameEngine engine, GameOptions options)
     {
