@@ -27,13 +27,18 @@ internal sealed unsafe class FontAtlas
         _size = size;
     }
 
-    /// <summary>Rasterises the font file at <paramref name="size"/> pixels; null when the file cannot be read.</summary>
-    public static FontAtlas? Rasterise(string path, int size, int[] codepoints)
+    /// <summary>The font file's bytes, or null when it cannot be read.</summary>
+    public static byte[]? ReadFile(string path)
     {
-        byte[] data;
-        try { data = File.ReadAllBytes(path); }
+        try { return File.ReadAllBytes(path); }
         catch (IOException) { return null; }
         catch (UnauthorizedAccessException) { return null; }
+    }
+
+    /// <summary>Rasterises a font file's bytes at <paramref name="size"/> pixels; null when there are none.</summary>
+    public static FontAtlas? Rasterise(byte[]? data, int size, int[] codepoints)
+    {
+        if (data is null) return null;
         fixed (byte* file = data)
         fixed (int* points = codepoints)
         {

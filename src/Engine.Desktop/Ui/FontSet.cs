@@ -33,12 +33,14 @@ internal sealed unsafe class FontSet : IDisposable
         _regularPath = File.Exists(RegularPath) ? RegularPath : null;
         _boldPath = File.Exists(BoldPath) ? BoldPath : _regularPath;
         if (_regularPath is null) return;
+        // Each file is read once and shared by its sizes.
+        var regular = Task.Run(() => FontAtlas.ReadFile(_regularPath));
+        var bold = _boldPath == _regularPath ? regular : Task.Run(() => FontAtlas.ReadFile(_boldPath!));
         for (int i = 0; i < Sizes.Length; i++)
         {
             int size = Sizes[i];
-            var regular = _regularPath;
-            _regularAtlas[i] = Task.Run(() => FontAtlas.Rasterise(regular, size, _codepoints));
-            if (_boldPath is { } bold) _boldAtlas[i] = Task.Run(() => FontAtlas.Rasterise(bold, size, _codepoints));
+            _regularAtlas[i] = regular.ContinueWith(t => FontAtlas.Rasterise(t.Result, size, _codepoints), TaskScheduler.Default);
+            _boldAtlas[i] = bold.ContinueWith(t => FontAtlas.Rasterise(t.Result, size, _codepoints), TaskScheduler.Default);
         }
     }
 
