@@ -12,6 +12,7 @@ var benches = new (string Name, Func<IEnumerable<Row>> Run)[]
 {
     (nameof(EngineLoopBench), () => EngineLoopBench.Run().Select(r => (Row)r)),
     (nameof(StoreBench), StoreBench.Run),
+    (nameof(PromoMemoryBench), () => PromoMemoryBench.Run().Select(r => (Row)r)),
     (nameof(PhysicsBench), () => PhysicsBench.Run().Select(r => (Row)r)),
     (nameof(TweenBench), () => TweenBench.Run().Select(r => (Row)r)),
     (nameof(SceneLoadBench), SceneLoadBench.Run),
