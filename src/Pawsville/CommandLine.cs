@@ -19,6 +19,7 @@ public static class CommandLine
     {
         Description = "Run with the date clock moved by this much: +1d, -2h, +30m, +10s (days, hours, minutes, seconds).",
     };
+    private static readonly Option<string?> WindowSize = new("--window-size") { Description = "Open the window at WIDTHxHEIGHT pixels, e.g. 800x720 (default 1280x720)." };
     private static readonly Option<string[]> Ads = new("--ads")
     {
         Description = "How the advertising stand-in serves ads: FORMAT.KEY=VALUE entries (FORMAT banner|interstitial|rewarded|" +
@@ -32,7 +33,13 @@ public static class CommandLine
         var root = new RootCommand("Pawsville: a family, their pets and a day in town.")
         {
             Headless, Frames, DataDir, FixedStep, PrintStore, Screenshot, Script, DeviceMemory, Scene, RemoteConfig, ClockOffset, Ads,
+            WindowSize,
         };
+        WindowSize.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<string?>() is { } text && GameOptions.ParseSize(text) is null)
+                r.AddError("--window-size must be WIDTHxHEIGHT, each from 200 to 10000 pixels, e.g. 800x720.");
+        });
         Frames.Validators.Add(r =>
         {
             if (r.GetValueOrDefault<int?>() is < 1) r.AddError("--frames must be at least 1.");
@@ -60,6 +67,7 @@ public static class CommandLine
             RemoteConfig = parse.GetValue(RemoteConfig),
             ClockOffset = parse.GetValue(ClockOffset) is { } shift && ClockShift.TryParse(shift, out var by) ? by : null,
             Ads = parse.GetValue(Ads) ?? [],
+            WindowSize = parse.GetValue(WindowSize) is { } size ? GameOptions.ParseSize(size) : null,
         }));
         return root;
     }
