@@ -29,8 +29,6 @@ public class TimedUnlockTests
     // The menu's start takes some seconds of the date clock too.
     [InlineData(2, 590, false)]
     [InlineData(2, 600, true)]
-    [InlineData(5, 2 * 86400 - 20, false)]
-    [InlineData(5, 2 * 86400, true)]
     public void A_badge_opens_its_mode_counted_from_the_first_run_not_from_the_claim_window(int mode, int secondsAgo, bool opens)
     {
         using var game = Menu(FirstRunAgo(TimeSpan.FromSeconds(secondsAgo)));

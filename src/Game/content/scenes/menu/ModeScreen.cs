@@ -127,7 +127,8 @@ public static class ModeScreen
         picture.Owner.GetUiRect().Pivot = new Vector2(0.5f, 0.5f);
         Label(ctx, "Name", obj, card.Title, 46f, P.White, Top, new(0f, -300f), new(330f, 120f));
         Label(ctx, "Detail", obj, card.Detail, 30f, P.Lighter(card.Color, 0.85f), Top, new(0f, -420f), new(330f, 60f), bold: false);
-        if (card.Mode is 2 or 5) ModeCardOffers.Badge(ctx, obj, mode5: card.Mode == 5);
+        // Mode 2 opens by itself 10 minutes after the first run (mode 5 starts open).
+        if (card.Mode == 2 && card.Locked) ModeCardOffers.Badge(ctx, obj, mode5: false);
         if (card.Mode == 3) ModeCardOffers.VideoOffer(ctx, pill, lockVeil, obj);
 
         var button = obj.AddComponent<Button>(b =>
