@@ -31,9 +31,13 @@ public sealed class Revive_Handler : Component
         if (health.Health_filler is { } bar) bar.FillAmount = 0.5f;
     }
 
-    /// <summary>Decline button: the level fails 2 s later, at normal speed.</summary>
+    /// <summary>
+    /// Decline button: the level fails 2 s later, at normal speed. The pet is out of the run from now
+    /// on, so a hurdle in those 2 s cannot bring the offer back and stop the game again.
+    /// </summary>
     public void Not_now()
     {
+        if (Health_Handler.Live is { } health) health.Enabled = false;
         var gsh = Gameplay_Script_Handler.Live;
         gsh?.level_fail_dailoug(2f);
         Engine.Time.TimeScale = 1f;

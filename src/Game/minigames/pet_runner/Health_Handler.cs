@@ -111,13 +111,14 @@ public sealed class Health_Handler : Component
 
     /// <summary>
     /// Brings up the revive offer 2 s after health ran out, if it is still out, the offer is not up
-    /// already and the level has not ended meanwhile (a routine from before a revive ends quietly).
+    /// already, it was not declined and the level has not ended meanwhile (a routine from before a
+    /// revive ends quietly).
     /// </summary>
     private IEnumerator wait_for_fail()
     {
         yield return Wait.Seconds(2);
         var gsh = Gameplay_Script_Handler.Live;
-        if (Health > 0 || gsh?.Revive_panel is not { } panel || panel.ActiveSelf || gsh.level_complete_or_fail_event) yield break;
+        if (Health > 0 || !Enabled || gsh?.Revive_panel is not { } panel || panel.ActiveSelf || gsh.level_complete_or_fail_event) yield break;
         panel.SetActive(true);
         Engine.Time.TimeScale = ReviveTimeScale;
     }
