@@ -15,7 +15,7 @@ internal static class PetPlayHud
 {
     /// <summary>The left edge and first row of the chips, under the coin chip.</summary>
     private static readonly Vector2 FirstChip = new(24f, -128f);
-    private const float ChipRow = 96f;
+    public const float ChipRow = 96f;
 
     public static (GameplayUi Ui, SceneObject Canvas) Canvas(LevelSite site)
     {
