@@ -98,6 +98,29 @@ public class BallGamesTests
     }
 
     [Fact]
+    public void A_thrown_ball_leaves_the_hand_after_its_delay_and_flies_its_path_to_the_end()
+    {
+        using var host = new GameTestHost();
+        var e = host.Engine;
+        var hand = e.CreateObject("Hand");
+        hand.Transform.Position = new Vector3(0f, 1f, 0f);
+        var ball = e.CreateObject("Ball", hand);
+        var path = new[] { new Vector3(2f, 3f, 0f), new Vector3(4f, 0.2f, 0f) };
+        var thrown = ball.AddComponent<Ball_throw>(b => { b.path = path; b.flightSeconds = 1f; });
+        host.Advance(1.7);
+        Assert.Same(hand, ball.Parent);
+        Assert.False(thrown.IsThrown);
+
+        host.Advance(0.2);
+        Assert.Null(ball.Parent);
+        Assert.InRange(ball.Transform.Position.X, 0f, 1f);
+        host.Advance(0.5);
+        Assert.InRange(ball.Transform.Position.X, 1f, 3.5f);
+        host.Advance(0.6);
+        Assert.Equal(path[^1], ball.Transform.Position);
+    }
+
+    [Fact]
     public void The_staged_scene_steps_after_two_seconds_and_again_a_second_later()
     {
         using var host = new GameTestHost();
