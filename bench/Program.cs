@@ -7,6 +7,7 @@ rows.AddRange(StoreBench.Run());
 rows.AddRange(PhysicsBench.Run());
 rows.AddRange(TweenBench.Run());
 rows.AddRange(SceneLoadBench.Run());
+rows.AddRange(RunnerBench.Run());
 rows.AddRange(DesktopBench.Run());
 
 int width = rows.Max(r => r.Name.Length);
