@@ -62,7 +62,8 @@ public static class Mode2Level3
         kick.Owner.AddComponent<objects_on_off>(o => o.object_on = [aim]);
         kick.Owner.AddComponent<player_rotation>(r =>
         {
-            r.pos_rot = LevelKit.Pose(site, "KickPose", KickSpot, TowardGoal);
+            // Beside the ball rather than behind it, so the camera sees the ball and the goal past the puppy.
+            r.pos_rot = LevelKit.Pose(site, "KickPose", KickSpot + new Vector3(0.2f, 0f, 1.0f), TowardGoal);
             r.change_des = true;
         });
 
@@ -125,10 +126,10 @@ public static class Mode2Level3
         });
         PetPlayHud.ActionButton(ui, shooterObject, "KickButton", KickLabel.English, GameplayUi.Green, shooter.Shoot);
 
-        var chip = PetPlayHud.Chip(ui, stage, "GoalsChip", PictureNames.Ball, 0, "0", out var goals, width: 250f);
+        var chip = PetPlayHud.Chip(ui, stage, "GoalsChip", PictureNames.Ball, 0, "0", out var goals, width: 230f);
         goals.Owner.GetUiRect().SizeDelta = new Vector2(70f, 64f);
-        goals.Owner.GetUiRect().AnchoredPosition = new Vector2(-110f, 0f);
-        ui.Label("Of", chip, "/", 38f, new Vector2(1f, 0.5f), new Vector2(-74f, 0f), new Vector2(30f, 64f), bold: true);
+        goals.Owner.GetUiRect().AnchoredPosition = new Vector2(-100f, 0f);
+        ui.Label("Of", chip, "/", 38f, new Vector2(1f, 0.5f), new Vector2(-66f, 0f), new Vector2(30f, 64f), bold: true);
         var total = ui.Label("Total", chip, GoalsToWin.ToString(System.Globalization.CultureInfo.InvariantCulture), 38f, new Vector2(1f, 0.5f),
             new Vector2(-16f, 0f), new Vector2(56f, 64f), bold: true, alignment: TextAlignment.MiddleRight);
 

@@ -76,8 +76,8 @@ internal static class RunnerKit
     /// <summary>The health chip: a heart and a green bar, first row under the coins. Returns the bar.</summary>
     public static Image HealthBar(GameplayUi ui, SceneObject parent)
     {
-        var chip = PetPlayHud.Chip(ui, parent, "HealthChip", PictureNames.Heart, 0, "", out _, width: 300f);
-        var track = ui.Box("Track", chip, new Vector2(1f, 0.5f), new Vector2(-18f, 0f), new Vector2(200f, 30f));
+        var chip = PetPlayHud.Chip(ui, parent, "HealthChip", PictureNames.Heart, 0, "", out _, width: 230f);
+        var track = ui.Box("Track", chip, new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(134f, 30f));
         track.AddComponent<Image>(i => { i.Color = GameplayUi.Hex("#E9DCC8"); i.Rounded = 15f; i.RaycastTarget = false; });
         var fill = ui.Fill("Fill", track);
         return fill.AddComponent<Image>(i => { i.Color = GameplayUi.Green; i.Rounded = 15f; i.RaycastTarget = false; });
