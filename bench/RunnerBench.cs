@@ -15,15 +15,15 @@ namespace Pawsville.Bench;
 /// </summary>
 internal static class RunnerBench
 {
-    public static IEnumerable<(string, string)> Run()
+    public static IEnumerable<Row> Run()
     {
         foreach (int memory in new[] { 8192, 1024 })
         {
             var (people, micros, bytes) = Measure(memory);
             string device = memory / 1024 + " GB";
-            yield return ($"city run frame, {device}: people in the crowd", people.ToString());
-            yield return ($"city run frame, {device}, headless (us)", micros.ToString("F1"));
-            yield return ($"city run frame, {device}, headless (bytes allocated)", bytes.ToString("F0"));
+            yield return ($"city run, {device}: people in the crowd", people.ToString());
+            yield return Row.AtMost($"city run frame, {device}, headless (us)", micros, 1000, "F1");
+            yield return Row.AtMost($"city run frame, {device}, headless (bytes allocated)", bytes, 0, "F0");
         }
     }
 
