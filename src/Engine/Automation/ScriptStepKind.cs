@@ -32,4 +32,10 @@ public enum ScriptStepKind
 
     /// <summary><c>clock +1d</c>: move the date clock on (or back with '-') by days (d), hours (h), minutes (m) or seconds (s).</summary>
     Clock,
+
+    /// <summary><c>press NAME SECONDS</c>: hold the pointer down on an element for a while (hold-to-act buttons).</summary>
+    Press,
+
+    /// <summary><c>drag-to NAME TARGET</c>: drag an element by the pointer from its centre onto another element's centre.</summary>
+    DragTo,
 }
