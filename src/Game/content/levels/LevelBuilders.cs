@@ -22,6 +22,7 @@ public static class LevelBuilders
         [(1, 8)] = Mode1Level8.Build,
         [(2, 1)] = Mode2Level1.Build,
         [(2, 5)] = Mode2Level5.Build,
+        [(3, 1)] = Mode3Level1.Build,
     };
 
     /// <summary>Levels of the table whose mission is still to be written: the gap, in one place.</summary>
@@ -29,7 +30,7 @@ public static class LevelBuilders
     [
         (1, 5), (1, 6), (1, 7), (1, 9), (1, 10),
         (2, 2), (2, 3), (2, 4), (2, 6),
-        (3, 1), (3, 2), (3, 3), (3, 4),
+        (3, 2), (3, 3), (3, 4),
     ];
 
     /// <summary>The builder of a level; null when the level has none.</summary>
