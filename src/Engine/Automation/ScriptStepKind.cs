@@ -38,4 +38,7 @@ public enum ScriptStepKind
 
     /// <summary><c>drag-to NAME TARGET</c>: drag an element by the pointer from its centre onto another element's centre.</summary>
     DragTo,
+
+    /// <summary><c>click-if-shown NAME SECONDS</c>: click an element if it appears within the time (an ad's close button); go on either way.</summary>
+    ClickIfShown,
 }
