@@ -24,9 +24,9 @@ public static class Mode1Level4
     public static readonly LocalizedText BreakfastIsReady = GameTexts.Get("m1l4.breakfast_is_ready");
 
     /// <summary>The kitchen is staged away from the town.</summary>
-    public static readonly Vector3 Kitchen = new(0f, 0f, -100f);
+    public static readonly Vector3 Kitchen = new(0f, 0f, -160f);
 
-    public static readonly Vector3 Spawn = Kitchen + new Vector3(2.6f, 0f, -2.6f);
+    public static readonly Vector3 Spawn = Kitchen + new Vector3(3.0f, 0f, -1.8f);
 
     /// <summary>In front of the stove, beside mother.</summary>
     public static readonly Vector3 StoveSpot = Kitchen + new Vector3(1.2f, 0f, 1.9f);
@@ -38,13 +38,14 @@ public static class Mode1Level4
 
     public static level_model Build(LevelSite site)
     {
-        var player = LevelKit.Player(site, Spawn, 343f);
+        var player = LevelKit.Player(site, Spawn, 334f);
         var model = LevelKit.Model(site, player, CookEachStep);
         var story = site.Create("Story");
         KitchenSet.Build(site, story, Kitchen);
         var mother = Person(site, story, "Mother", PersonKind.Mother, Kitchen + new Vector3(3.0f, 0f, 2.3f), 300f);
 
         var stage = CookingStage(site, mother);
+        stage.AddComponent<HideOnEnable>(h => h.Targets = [player.Controls]);
         LevelKit.RouteTrigger(site, "Trigger_Stove", StoveSpot, new Vector3(1.4f, 2f, 1.2f), active: true, h =>
         {
             h.object_off = player.Character;

@@ -28,7 +28,7 @@ public static class Mode1Level8
     public static readonly Vector3 Spawn = TownAnchors.Clinic_Door.Position + new Vector3(0f, 0f, 5f);
 
     /// <summary>The examination room is staged away from the town.</summary>
-    public static readonly Vector3 Room = new(-60f, 0f, -100f);
+    public static readonly Vector3 Room = new(-60f, 0f, -160f);
 
     /// <summary>Seconds the scan is watched before the doctor turns to the puppy's paw; seconds the bandage takes.</summary>
     public const float ScanSeconds = 4.5f, BandageSeconds = 1.5f;
@@ -45,6 +45,7 @@ public static class Mode1Level8
         mother.AddComponent<PoseOnEnable>(p => p.Trigger = Poses.Wave);
 
         var stage = ExaminationStage(site);
+        stage.AddComponent<HideOnEnable>(h => h.Targets = [player.Controls]);
         LevelKit.RouteTrigger(site, "Trigger_ClinicDoor", TownAnchors.Clinic_Door.Position, new Vector3(2.2f, 2f, 1.4f), active: true, h =>
         {
             h.object_off = player.Character;
@@ -63,11 +64,11 @@ public static class Mode1Level8
 
         var patient = site.Create("MotherOnBed", stage);
         patient.Transform.LocalPosition = c + ClinicSet.BedCenter + new Vector3(0f, ClinicSet.BedTop + 0.12f, 0.75f);
-        patient.Transform.LocalEulerAngles = new Vector3(90f, 180f, 0f);
+        patient.Transform.LocalEulerAngles = new Vector3(-90f, 180f, 0f);
         PersonModel.Build(patient, PersonKind.Mother);
         var pup = site.Create("Puppy", stage);
-        pup.Transform.LocalPosition = c + new Vector3(-0.2f, 0f, -0.4f);
-        pup.Transform.LocalEulerAngles = new Vector3(0f, 200f, 0f);
+        pup.Transform.LocalPosition = c + new Vector3(1.25f, 0f, 0.1f);
+        pup.Transform.LocalEulerAngles = new Vector3(0f, 300f, 0f);
         PetModel.BuildDog(pup, puppy: true);
         pup.GetComponent<Animator>()!.DefaultState = Poses.Sit;
 
@@ -83,8 +84,9 @@ public static class Mode1Level8
 
         var ui = new GameplayUi(site.Context);
         var canvas = ActivityKit.Canvas(ui, stage);
-        ActivityKit.Hint(ui, canvas, stage, BabyIsFine.English, PictureNames.Heart, 640f);
+        var hint = ActivityKit.Hint(ui, canvas, stage, BabyIsFine.English, PictureNames.Heart, 640f);
         var paw = PawPanel(site, ui, canvas);
+        paw.AddComponent<HideOnEnable>(h => h.Targets = [hint.Owner.Parent]);
         atBed.AddComponent<SwitchOnAfter>(s => { s.Target = paw; s.Seconds = ScanSeconds; });
         return stage;
     }

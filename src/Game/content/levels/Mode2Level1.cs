@@ -22,7 +22,7 @@ public static class Mode2Level1
     public static readonly LocalizedText HoldToEat = GameTexts.Get("m2l1.hold_to_eat");
     public static readonly LocalizedText Eat = GameTexts.Get("m2l1.eat");
 
-    public static readonly Vector3 Kitchen = new(0f, 0f, -100f);
+    public static readonly Vector3 Kitchen = new(0f, 0f, -160f);
     public static readonly Vector3 Bowl = Kitchen + KitchenSet.BowlSpot;
     public static readonly Vector3 Spawn = Kitchen + new Vector3(2.4f, 0f, -2.4f);
 
@@ -42,7 +42,7 @@ public static class Mode2Level1
         PersonModel.Build(boy, PersonKind.Boy);
 
         var stage = EatingStage(site, boy);
-        stage.AddComponent<HideOnEnable>(h => h.Targets = [storyBowl]);
+        stage.AddComponent<HideOnEnable>(h => h.Targets = [storyBowl, player.Controls]);
         LevelKit.RouteTrigger(site, "Trigger_Bowl", Bowl + new Vector3(0.9f, 0f, 0.6f), new Vector3(1.4f, 2f, 1.4f), active: true, h =>
         {
             h.object_off = player.Character;
@@ -58,7 +58,7 @@ public static class Mode2Level1
 
     private static SceneObject EatingStage(LevelSite site, SceneObject boy)
     {
-        var stage = ActivityKit.Stage(site, "EatingStage", Bowl + new Vector3(1.5f, 1.05f, 1.5f), new Vector3(24f, 225f, 0f), 48f);
+        var stage = ActivityKit.Stage(site, "EatingStage", Bowl + new Vector3(0.35f, 1.0f, 1.75f), new Vector3(26f, 180f, 0f), 48f);
         var bowl = BowlModel(site, stage, Bowl, out var food);
         bowl.Name = "StageBowl";
 
@@ -76,7 +76,7 @@ public static class Mode2Level1
             pet.SetActive(false);
             pets[i] = pet;
         }
-        var spawn = LevelKit.Pose(site, "PetAtBowl", Bowl + new Vector3(0.42f, 0f, 0.42f), 225f);
+        var spawn = LevelKit.Pose(site, "PetAtBowl", Bowl + new Vector3(0.55f, 0f, 0f), 270f);
         spawn.Owner.SetParent(stage, keepWorldPose: true);
         var scene = stage.AddComponent<eating_scene>(e => { e.Mydogs = pets; e.SpawningPosition = spawn; });
 

@@ -25,7 +25,7 @@ public static class Mode2Level5
     public static readonly LocalizedText Spray = GameTexts.Get("m2l5.spray");
 
     /// <summary>The garden is staged away from the town.</summary>
-    public static readonly Vector3 Garden = new(60f, 0f, -100f);
+    public static readonly Vector3 Garden = new(60f, 0f, -160f);
 
     public static readonly Vector3 Spawn = Garden + new Vector3(0f, 0f, -5.2f);
 
@@ -47,7 +47,7 @@ public static class Mode2Level5
         LevelKit.Marker(hose, 1.1f);
         var stage = CleaningStage(site, patches);
         hose.AddComponent<WaterTrigger>(w => w.SprayWater = stage);
-        stage.AddComponent<HideOnEnable>(h => h.Targets = [player.Character, hose]);
+        stage.AddComponent<HideOnEnable>(h => h.Targets = [player.Character, player.Controls, hose]);
 
         model.cutscene = IntroShot.Create(site, Garden + new Vector3(3.5f, 3.2f, -7f), new Vector3(22f, 340f, 0f),
             Garden + new Vector3(1.8f, 2.6f, -7.2f), new Vector3(18f, 350f, 0f), 3.5f);

@@ -28,7 +28,7 @@ public static class Mode3Level1
     public static readonly LocalizedText[] JunkNames = GameTexts.Numbered("m3l1.junk");
 
     /// <summary>The plot is staged away from the town.</summary>
-    public static readonly Vector3 Plot = new(120f, 0f, -100f);
+    public static readonly Vector3 Plot = new(120f, 0f, -160f);
 
     public static readonly Vector3 Spawn = Plot + new Vector3(0f, 0f, -5f);
     public static readonly Vector3 SkipSide = Plot + new Vector3(2.3f, 0f, -0.6f);
@@ -50,6 +50,7 @@ public static class Mode3Level1
         ModelKit.Part(father.Find(PoseRig.Head)!, "HardHat", PrimitiveShape.Sphere, new Vector3(0f, 0.2f, 0f), new Vector3(0.36f, 0.2f, 0.36f), ModelKit.Hex("#FFCC33"), gloss: 0.6f);
 
         var stage = DragStage(site, junk, father);
+        stage.AddComponent<HideOnEnable>(h => h.Targets = [player.Controls]);
         LevelKit.RouteTrigger(site, "Trigger_Skip", SkipSide, new Vector3(1.4f, 2f, 1.4f), active: true, h =>
         {
             h.object_on = stage;

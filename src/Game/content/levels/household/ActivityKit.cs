@@ -86,7 +86,7 @@ internal static class ActivityKit
     /// </summary>
     public static SceneObject HoldButton(Pawsville.Engine.Scenes.SceneBuildContext ctx, GameplayUi ui, SceneObject canvas, string name, string label, string icon, Vector4 color, Action<int> setVal)
     {
-        var face = SceneUi.ButtonFace(ctx, name, canvas, color, GameplayUi.BottomRight, new Vector2(-60f, 60f), new Vector2(230f, 230f), 0.5f);
+        var face = SceneUi.ButtonFace(ctx, name, canvas, color, GameplayUi.BottomRight, new Vector2(-60f, 60f), new Vector2(230f, 230f), 0.3f);
         var button = face.Owner;
         ui.Icon("Icon", button, icon, GameplayUi.Center, new Vector2(0f, 28f), new Vector2(110f, 110f));
         ui.Label("Label", button, label, 30f, GameplayUi.Bottom, new Vector2(0f, 26f), new Vector2(200f, 50f), GameplayUi.White, bold: true);

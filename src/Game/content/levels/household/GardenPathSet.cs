@@ -24,7 +24,7 @@ internal static class GardenPathSet
     public static SceneObject Build(LevelSite site, SceneObject parent, Vector3 c)
     {
         var garden = site.Create("Garden", parent);
-        LevelKit.Solid(site, "Lawn", garden, c + new Vector3(0f, -0.1f, -1f), new Vector3(16f, 0.2f, 14f), ModelColors.Grass);
+        LevelKit.Solid(site, "Lawn", garden, c + new Vector3(0f, -0.1f, -1f), new Vector3(70f, 0.2f, 60f), ModelColors.Grass);
         // The house's back wall, its door and windows.
         LevelKit.Solid(site, "HouseWall", garden, c + new Vector3(0f, 1.6f, 5.2f), new Vector3(12f, 3.2f, 0.4f), ModelColors.Cream);
         ModelKit.Part(garden, "Roof", PrimitiveShape.Box, c + new Vector3(0f, 3.35f, 5.0f), new Vector3(12.6f, 0.3f, 1.2f), ModelColors.RoofRed, 0.2f);

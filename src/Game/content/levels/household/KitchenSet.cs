@@ -25,7 +25,7 @@ internal static class KitchenSet
 
     private static readonly Vector4 Cupboard = ModelKit.Hex("#7EC8B8");
     private static readonly Vector4 Worktop = ModelKit.Hex("#FFF8EC");
-    private static readonly Vector4 Tiles = ModelKit.Hex("#F3D6B8");
+    private static readonly Vector4 Tiles = ModelKit.Hex("#E2A774");
 
     public static SceneObject Build(LevelSite site, SceneObject parent, Vector3 c)
     {

@@ -21,7 +21,7 @@ internal static class PlotSet
     public static SceneObject Build(LevelSite site, SceneObject parent, Vector3 c)
     {
         var plot = site.Create("Plot", parent);
-        LevelKit.Solid(site, "Ground", plot, c + new Vector3(0f, -0.1f, 0f), new Vector3(20f, 0.2f, 18f), ModelColors.GrassDark);
+        LevelKit.Solid(site, "Ground", plot, c + new Vector3(0f, -0.1f, 0f), new Vector3(70f, 0.2f, 60f), ModelColors.Grass);
         foreach (var (x, z, w, d) in new[] { (-2f, 1f, 5f, 3.5f), (1.5f, -1.5f, 4f, 3f), (-3.5f, -2.5f, 3f, 2f), (2f, 2.8f, 3f, 2f) })
             ModelKit.Part(plot, "Earth", PrimitiveShape.Cylinder, c + new Vector3(x, 0.01f, z), new Vector3(w, 0.02f, d), Earth);
         for (int i = 0; i < 14; i++)
