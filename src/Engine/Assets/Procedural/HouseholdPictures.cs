@@ -83,7 +83,10 @@ internal static class HouseholdPictures
         var dust = Rgba32.FromHex("#9C7A55");
         // Soft clumps of dirt and a few specks, faded at the edges so the path shows round them.
         foreach (var (x, y, r) in new[] { (40f, 52f, 30f), (78f, 44f, 28f), (64f, 80f, 34f), (94f, 84f, 22f), (30f, 88f, 20f) })
-            c.Draw(Shape.Circle(x, y, r), dust.Fade(0.75f), softness: 10);
+        {
+            c.Draw(Shape.Circle(x, y, r), dust.Fade(0.7f), softness: 10);
+            c.Draw(Shape.Circle(x, y, r * 0.62f), dust.Lighten(0.08f), softness: 5);
+        }
         foreach (var (x, y) in new[] { (20f, 30f), (108f, 30f), (112f, 108f), (16f, 110f), (60f, 18f), (66f, 116f) })
             c.Draw(Shape.Circle(x, y, 4), dust.Darken(0.2f), softness: 2);
         c.Draw(Shape.Circle(58, 60, 16), dust.Darken(0.15f).Fade(0.8f), softness: 6);
@@ -97,8 +100,9 @@ internal static class HouseholdPictures
         for (int i = 0; i < 3; i++)
         {
             float x = 30 + i * 26;
-            c.Draw(Shape.Line(x, 24, x + 24, 104, 12), Palette.Pink.Fade(0.6f), softness: 4);
-            c.Flat(Shape.Line(x, 24, x + 24, 104, 6), red, 2);
+            c.Draw(Shape.Line(x, 20, x + 24, 108, 18), Palette.Pink.Fade(0.6f), softness: 4);
+            c.Flat(Shape.Line(x, 22, x + 24, 106, 10), red, 2.5f);
+            c.Draw(Shape.Line(x + 1, 30, x + 20, 98, 3), Palette.Shine(0.5f));
         }
         return c.ToPicture(PictureNames.Scratches);
     }

@@ -46,7 +46,7 @@ public static class Mode1Level4
 
         var stage = CookingStage(site, mother);
         stage.AddComponent<HideOnEnable>(h => h.Targets = [player.Controls]);
-        LevelKit.RouteTrigger(site, "Trigger_Stove", StoveSpot, new Vector3(1.4f, 2f, 1.2f), active: true, h =>
+        LevelKit.RouteTrigger(site, "Trigger_Stove", StoveSpot, new Vector3(2.2f, 2f, 1.6f), active: true, h =>
         {
             h.object_off = player.Character;
             h.object_on = stage;

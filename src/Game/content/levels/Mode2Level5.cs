@@ -43,7 +43,7 @@ public static class Mode2Level5
         for (int i = 0; i < patches.Length; i++)
             patches[i] = GardenPathSet.DustPatch(dust, "Dust_" + (i + 1), Garden + GardenPathSet.DustSpots[i], i % 2 == 0 ? 1.7f : 1.5f, i * 70f).GetComponent<SpriteRenderer>()!;
 
-        var hose = LevelKit.Volume(site, "Trigger_Hose", HoseSpot, new Vector3(1.2f, 2f, 1.2f));
+        var hose = LevelKit.Volume(site, "Trigger_Hose", HoseSpot, new Vector3(2.0f, 2f, 1.6f));
         LevelKit.Marker(hose, 1.1f);
         var stage = CleaningStage(site, patches);
         hose.AddComponent<WaterTrigger>(w => w.SprayWater = stage);

@@ -44,8 +44,8 @@ public static class Mode3Level1
         var junk = new SceneObject[PlotSet.JunkSpots.Length];
         for (int i = 0; i < junk.Length; i++) junk[i] = PlotSet.Junk(site, story, i, Plot + PlotSet.JunkSpots[i]);
         var father = site.Create("Father", story);
-        father.Transform.LocalPosition = Plot + PlotSet.SkipSpot + new Vector3(0.2f, 0f, -1.9f);
-        father.Transform.LocalEulerAngles = new Vector3(0f, 200f, 0f);
+        father.Transform.LocalPosition = Plot + PlotSet.SkipSpot + new Vector3(0.1f, 0f, 2.1f);
+        father.Transform.LocalEulerAngles = new Vector3(0f, 190f, 0f);
         PersonModel.Build(father, PersonKind.Father);
         ModelKit.Part(father.Find(PoseRig.Head)!, "HardHat", PrimitiveShape.Sphere, new Vector3(0f, 0.2f, 0f), new Vector3(0.36f, 0.2f, 0.36f), ModelKit.Hex("#FFCC33"), gloss: 0.6f);
 
@@ -78,7 +78,7 @@ public static class Mode3Level1
 
         var ui = new GameplayUi(site.Context);
         var canvas = ActivityKit.Canvas(ui, stage);
-        ActivityKit.Hint(ui, canvas, stage, DragTheJunk.English, PictureNames.Skip, 700f);
+        ActivityKit.Hint(ui, canvas, stage, DragTheJunk.English, PictureNames.Skip, 580f, offsetX: -210f);
         var counter = ui.Panel("JunkCount", canvas, GameplayUi.TopRight, new Vector2(-28f, -118f), new Vector2(200f, 100f));
         ui.Icon("Icon", counter, PictureNames.Skip, new Vector2(0f, 0.5f), new Vector2(10f, 0f), new Vector2(80f, 80f));
         var countText = ui.Label("Count", counter, "", 40f, new Vector2(1f, 0.5f), new Vector2(-14f, 0f), new Vector2(100f, 80f), bold: true);
@@ -90,9 +90,9 @@ public static class Mode3Level1
         var target = ui.Box("SkipTarget", canvas, SceneUi.BottomLeft, Vector2.Zero, new Vector2(250f, 190f));
         target.GetUiRect().Pivot = new Vector2(0.5f, 0.5f);
         SceneUi.Paint(target, new Vector4(1f, 0.95f, 0.5f, 0.28f), rounded: 40f).RaycastTarget = false;
-        ui.Label("Label", target, SkipLabel.English, 34f, GameplayUi.Top, new Vector2(0f, 44f), new Vector2(240f, 48f), GameplayUi.White, bold: true);
-        var arrow = ui.Icon("Arrow", target, PictureNames.StarFilled, GameplayUi.Top, new Vector2(0f, 96f), new Vector2(54f, 54f));
-        arrow.AddComponent<Bobbing>();
+        var pill = ui.Box("LabelPill", target, GameplayUi.Bottom, new Vector2(0f, -20f), new Vector2(200f, 56f));
+        SceneUi.Paint(pill, GameplayUi.Orange, rounded: 28f, shadow: true).RaycastTarget = false;
+        ui.Label("Label", pill, SkipLabel.English, 32f, GameplayUi.Center, Vector2.Zero, new Vector2(190f, 50f), GameplayUi.White, bold: true);
         var container = target.AddComponent<BoxCollider2D>(b => b.IsTrigger = true);
         target.AddComponent<OverWorldPoint>(o => { o.Camera = camera; o.Point = Plot + PlotSet.SkipSpot + new Vector3(0f, 1.1f, 0f); });
 

@@ -51,9 +51,9 @@ internal static class ActivityKit
     /// icon and one line telling the player what to do; it shows <see cref="HintDelay"/> seconds after
     /// <paramref name="stage"/> is switched on.
     /// </summary>
-    public static Text Hint(GameplayUi ui, SceneObject canvas, SceneObject stage, string text, string icon, float width = 760f, float delay = HintDelay)
+    public static Text Hint(GameplayUi ui, SceneObject canvas, SceneObject stage, string text, string icon, float width = 760f, float delay = HintDelay, float offsetX = 0f)
     {
-        var card = ui.Panel("HintCard", canvas, GameplayUi.Top, new Vector2(0f, -118f), new Vector2(width, 110f));
+        var card = ui.Panel("HintCard", canvas, GameplayUi.Top, new Vector2(offsetX, -118f), new Vector2(width, 110f));
         card.SetActive(false);
         stage.AddComponent<SwitchOnAfter>(s => { s.Target = card; s.Seconds = delay; });
         ui.Icon("HintIcon", card, icon, new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(80f, 80f));
