@@ -13,6 +13,7 @@ public static class PictureNames
     public const string StarEmpty = "icon_star_empty";
     public const string Heart = "icon_heart";
     public const string Badge = "icon_badge";
+    public const string Arrow = "icon_arrow";
 
     /// <summary>White rounded panel with a nine-slice border, for stretchable UI boxes.</summary>
     public const string Panel = "ui_panel";
