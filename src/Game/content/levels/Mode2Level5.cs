@@ -61,13 +61,19 @@ public static class Mode2Level5
         var g = Garden;
         var stage = ActivityKit.Stage(site, "CleaningStage", g + new Vector3(1.9f, 3.1f, 4.6f), new Vector3(36f, 195f, 0f), 50f);
         var pup = site.Create("PuppyWithHose", stage);
-        pup.Transform.LocalPosition = g + new Vector3(0.55f, 0f, 3.0f);
+        pup.Transform.LocalPosition = g + new Vector3(0.55f, 0f, 2.2f);
         pup.Transform.LocalEulerAngles = new Vector3(0f, 185f, 0f);
         PetModel.BuildDog(pup, puppy: true);
         pup.GetComponent<Animator>()!.DefaultState = Poses.Happy;
-        var nozzle = g + new Vector3(0.5f, 0.42f, 2.55f);
-        ModelKit.Part(stage, "Hose", PrimitiveShape.Capsule, (nozzle + g + GardenPathSet.TapSpot + new Vector3(0f, 0.5f, 0.5f)) / 2f, new Vector3(0.07f, 1.2f, 0.07f),
-            ModelColors.LampGreen, turn: new Vector3(60f, 70f, 0f));
+        var nozzle = g + new Vector3(0.5f, 0.42f, 1.75f);
+        // The hose runs from the tap to the puppy in a soft sag.
+        var tapEnd = g + GardenPathSet.TapSpot + new Vector3(0f, 0.45f, 0.45f);
+        for (int i = 0; i <= 16; i++)
+        {
+            float t = i / 16f;
+            var at = Vector3.Lerp(tapEnd, nozzle, t) - new Vector3(0f, 0.35f * MathF.Sin(t * MathF.PI), 0f);
+            ModelKit.Part(stage, "Hose" + i, PrimitiveShape.Sphere, at with { Y = MathF.Max(at.Y, 0.06f) }, new Vector3(0.09f), ModelColors.LampGreen);
+        }
         ModelKit.Part(stage, "Nozzle", PrimitiveShape.Cylinder, nozzle, new Vector3(0.09f, 0.16f, 0.09f), ModelKit.Hex("#FFCC33"), turn: new Vector3(90f, 0f, 0f));
 
         // The jet: drops arcing down the path, shown while the button is held.

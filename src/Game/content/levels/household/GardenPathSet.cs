@@ -19,7 +19,7 @@ internal static class GardenPathSet
     public static readonly Vector3 TapSpot = new(1.9f, 0f, 4.4f);
 
     /// <summary>The dust patches on the path, from the house down.</summary>
-    public static readonly Vector3[] DustSpots = [new(0.1f, 0f, 2.0f), new(-0.2f, 0f, 0.3f), new(0.25f, 0f, -1.4f), new(-0.1f, 0f, -3.1f)];
+    public static readonly Vector3[] DustSpots = [new(0.1f, 0f, 1.0f), new(-0.2f, 0f, -0.6f), new(0.25f, 0f, -2.2f), new(-0.1f, 0f, -3.8f)];
 
     public static SceneObject Build(LevelSite site, SceneObject parent, Vector3 c)
     {
