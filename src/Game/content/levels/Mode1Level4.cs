@@ -67,7 +67,7 @@ public static class Mode1Level4
         var stage = ActivityKit.Stage(site, "CookingStage", k + new Vector3(0.9f, 2.25f, 0.35f), new Vector3(31f, 0f, 0f), 48f);
         var ui = new GameplayUi(site.Context);
         var canvas = ActivityKit.Canvas(ui, stage);
-        ActivityKit.Hint(ui, canvas, stage, CookEachStep.English, PictureNames.FryingPan);
+        var hint = ActivityKit.Hint(ui, canvas, stage, CookEachStep.English, PictureNames.FryingPan);
 
         // Before cooking: the ingredients on the worktop, the pan on the stove and an empty plate.
         var top = KitchenSet.CounterTop;
@@ -103,6 +103,7 @@ public static class Mode1Level4
 
         // Served: the family at the table, a plate each, seen from the kitchen door.
         var served = ServedTable(site, stage, mother);
+        served.AddComponent<HideOnEnable>(h => h.Targets = [hint.Owner.Parent]);
 
         var cook = stage.AddComponent<Breakfast_cooking_scene>(c =>
         {
@@ -134,9 +135,9 @@ public static class Mode1Level4
         var t = k + KitchenSet.TableCenter;
         var served = site.Create("Served", stage);
         var cam = site.Create("TableCamera", served);
-        cam.Transform.Position = t + new Vector3(0f, 2.4f, -3.6f);
-        cam.Transform.EulerAngles = new Vector3(26f, 0f, 0f);
-        cam.AddComponent<Camera>(c => { c.Depth = ActivityKit.StageCameraDepth + 0.5f; c.FieldOfView = 50f; });
+        cam.Transform.Position = t + new Vector3(0f, 2.3f, -2.55f);
+        cam.Transform.EulerAngles = new Vector3(30f, 0f, 0f);
+        cam.AddComponent<Camera>(c => { c.Depth = ActivityKit.StageCameraDepth + 0.5f; c.FieldOfView = 58f; });
         foreach (var (x, zz) in new[] { (-0.6f, -0.35f), (0.6f, -0.35f), (-0.6f, 0.35f), (0.6f, 0.35f) })
         {
             var spot = t + new Vector3(x, KitchenSet.TableTop + 0.02f, zz);

@@ -76,7 +76,7 @@ public static class Mode2Level1
             pet.SetActive(false);
             pets[i] = pet;
         }
-        var spawn = LevelKit.Pose(site, "PetAtBowl", Bowl + new Vector3(0.55f, 0f, 0f), 270f);
+        var spawn = LevelKit.Pose(site, "PetAtBowl", Bowl + new Vector3(0.42f, 0f, 0f), 270f);
         spawn.Owner.SetParent(stage, keepWorldPose: true);
         var scene = stage.AddComponent<eating_scene>(e => { e.Mydogs = pets; e.SpawningPosition = spawn; });
 
