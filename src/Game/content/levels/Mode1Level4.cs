@@ -154,8 +154,8 @@ public static class Mode1Level4
             Person(site, served, "MotherAtTable", PersonKind.Mother, t + new Vector3(1.6f, 0f, 0.1f), 270f),
         };
         var pup = site.Create("Puppy", served);
-        pup.Transform.LocalPosition = t + new Vector3(0f, 0f, -1.3f);
-        pup.Transform.LocalEulerAngles = new Vector3(0f, 200f, 0f);
+        pup.Transform.LocalPosition = t + new Vector3(1.3f, 0f, -0.95f);
+        pup.Transform.LocalEulerAngles = new Vector3(0f, 300f, 0f);
         PetModel.BuildDog(pup, puppy: true);
         var cheer = site.Create("Cheer", served);
         cheer.AddComponent<PoseOnEnable>(p =>
