@@ -55,6 +55,12 @@ public static class PictureNames
     public const string CardboardBox = "junk_cardboard_box";
     public const string OldBoot = "junk_old_boot";
 
+    /// <summary>Alarm clock beside the word games' countdown.</summary>
+    public const string Clock = "icon_clock";
+
+    /// <summary>Rounded plate stretched under the word search's letter grid.</summary>
+    public const string BoardPlate = "ui_board_plate";
+
     /// <summary>The letters that have tiles.</summary>
     public const string Alphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZ";
 
