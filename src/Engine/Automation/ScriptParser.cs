@@ -54,6 +54,21 @@ public static class ScriptParser
                         throw fail($"'{parts[k]}' is not a number.");
                 return step with { Kind = ScriptStepKind.Drag, From = new Vector2(n[0], n[1]), To = new Vector2(n[2], n[3]) };
             }
+            case "press":
+            {
+                var (name, secs) = SplitLast(rest, fail, "press NAME SECONDS");
+                return step with { Kind = ScriptStepKind.Press, Target = Name(name, "a name", fail), Seconds = Seconds(secs, fail) };
+            }
+            case "click-if-shown":
+            {
+                var (name, secs) = SplitLast(rest, fail, "click-if-shown NAME SECONDS");
+                return step with { Kind = ScriptStepKind.ClickIfShown, Target = Name(name, "a name or label", fail), Seconds = Seconds(secs, fail) };
+            }
+            case "drag-to":
+            {
+                var (name, target) = SplitLast(rest, fail, "drag-to NAME TARGET");
+                return step with { Kind = ScriptStepKind.DragTo, Target = Name(name, "a name", fail), Value = Name(target, "a target name", fail) };
+            }
             case "screenshot":
                 return step with { Kind = ScriptStepKind.Screenshot, Target = Name(rest, "a file", fail) };
             case "log":
@@ -62,6 +77,11 @@ public static class ScriptParser
             {
                 var (name, secs) = SplitLast(rest, fail, "wait-for NAME SECONDS");
                 return step with { Kind = ScriptStepKind.WaitFor, Target = Name(name, "a name or label", fail), Seconds = Seconds(secs, fail) };
+            }
+            case "click-if":
+            {
+                var (name, secs) = SplitLast(rest, fail, "click-if NAME SECONDS");
+                return step with { Kind = ScriptStepKind.ClickIf, Target = Name(name, "a name or label", fail), Seconds = Seconds(secs, fail) };
             }
             case "store-set":
             {

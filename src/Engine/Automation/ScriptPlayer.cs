@@ -120,6 +120,41 @@ public sealed class ScriptPlayer : EngineModule
                 _framesToWait = 1;
                 return true;
 
+            case ScriptStepKind.ClickIfShown:
+                if (begin) _deadline = now + step.Seconds;
+                if (TryClick(step.Target))
+                {
+                    _framesToWait = 2;
+                    return true;
+                }
+                if (now < _deadline - 1e-6) return false;
+                Engine.Log.Info($"Script {step.Where}: '{step.Target}' did not show; going on.");
+                return true;
+
+            case ScriptStepKind.Press:
+                if (begin)
+                {
+                    if (FindTarget(step.Target) is not { Transform: UiRect } held) { Fail(step, $"nothing on the interface is named '{step.Target}'."); return false; }
+                    UiInput.PressElement(Engine, held);
+                    _deadline = now + step.Seconds;
+                }
+                if (now < _deadline - 1e-6) return false;
+                UiInput.ReleasePointer(Engine);
+                _framesToWait = 1;
+                return true;
+
+            case ScriptStepKind.DragTo:
+                if (begin)
+                {
+                    if (FindTarget(step.Target) is not { Transform: UiRect } from) { Fail(step, $"nothing on the interface is named '{step.Target}'."); return false; }
+                    if (FindTarget(step.Value) is not { Transform: UiRect } onto) { Fail(step, $"nothing on the interface is named '{step.Value}'."); return false; }
+                    _gesture = UiInput.Drag(Engine, from, onto, DragFrames);
+                }
+                if (_gesture is { IsDone: false }) return false;
+                _gesture = null;
+                _framesToWait = 1;
+                return true;
+
             case ScriptStepKind.Screenshot:
                 if (_screenshots is null) Engine.Log.Info($"Script {step.Where}: no window, so no screenshot is written.");
                 else _screenshots.RequestScreenshot(step.Target);
@@ -137,6 +172,17 @@ public sealed class ScriptPlayer : EngineModule
             case ScriptStepKind.Clock:
                 Timing.OffsetDateClock.Move(Engine, step.Shift);
                 Engine.Log.Info($"Script: date clock moved by {step.Shift}");
+                return true;
+
+            case ScriptStepKind.ClickIf:
+                if (begin) _deadline = now + step.Seconds;
+                if (TryClick(step.Target))
+                {
+                    _framesToWait = 2;
+                    return true;
+                }
+                if (now < _deadline - 1e-6) return false;
+                Engine.Log.Info($"Script {step.Where}: '{step.Target}' did not appear; going on.");
                 return true;
 
             case ScriptStepKind.WaitFor:

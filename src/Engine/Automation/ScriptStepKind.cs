@@ -32,4 +32,16 @@ public enum ScriptStepKind
 
     /// <summary><c>clock +1d</c>: move the date clock on (or back with '-') by days (d), hours (h), minutes (m) or seconds (s).</summary>
     Clock,
+
+    /// <summary><c>click-if NAME SECONDS</c>: click it if it appears within the time (an ad that may or may not come up), else go on.</summary>
+    ClickIf,
+
+    /// <summary><c>press NAME SECONDS</c>: hold the pointer down on an element for a while (hold-to-act buttons).</summary>
+    Press,
+
+    /// <summary><c>drag-to NAME TARGET</c>: drag an element by the pointer from its centre onto another element's centre.</summary>
+    DragTo,
+
+    /// <summary><c>click-if-shown NAME SECONDS</c>: click an element if it appears within the time (an ad's close button); go on either way.</summary>
+    ClickIfShown,
 }

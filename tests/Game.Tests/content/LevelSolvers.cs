@@ -1,3 +1,6 @@
+using Pawsville.Engine.UI;
+using Pawsville.Game.Tests.level;
+
 namespace Pawsville.Game.Tests.content;
 
 /// <summary>
@@ -16,5 +19,52 @@ internal static class LevelSolvers
         [(1, 7)] = host => LevelWalker.Press(host, "Buy_Puppy_Food") | LevelWalker.Press(host, "Buy_New_Ball"),
         // Choose the rides: the three rides bought with the park's budget.
         [(3, 2)] = host => LevelWalker.Press(host, "Buy_Swings") | LevelWalker.Press(host, "Buy_Slide") | LevelWalker.Press(host, "Buy_Fountain"),
+        // Goal!: kick straight at the goal, a ball at a time.
+        [(2, 3)] = host => Kick(host),
+        // Breakfast time: each cooking step's button as it shows.
+        [(1, 4)] = host => LevelWalker.Press(host, "CookStep_1") || LevelWalker.Press(host, "CookStep_2")
+            || LevelWalker.Press(host, "CookStep_3") || LevelWalker.Press(host, "CookStep_4"),
+        // At the clinic: the bandage for the scratched paw.
+        [(1, 8)] = host => LevelWalker.Press(host, "BandageButton"),
+        // Dinner bowl and bath time: hold the button until the bar is full.
+        [(2, 1)] = host => Hold(host, "HoldToEat", 8),
+        [(2, 5)] = host => Hold(host, "HoldToClean", 8),
+        // Clear the plot: every piece of junk still in the tray onto the skip.
+        [(3, 1)] = host => DragOnto(host, ["Junk_1", "Junk_2", "Junk_3", "Junk_4"], "SkipTarget"),
     };
+
+    private static bool Kick(GameplayHost host)
+    {
+        if (!LevelWalker.Press(host, "KickButton")) return false;
+        host.Advance(2.5);
+        return true;
+    }
+
+    /// <summary>Holds the pointer on a hold-to-act button for a while; false when it is not on screen.</summary>
+    private static bool Hold(GameplayHost host, string name, double seconds)
+    {
+        var button = UiInput.FindClickable(host.Engine, name);
+        if (button is null) return false;
+        UiInput.PressElement(host.Engine, button);
+        host.Advance(seconds);
+        UiInput.ReleasePointer(host.Engine);
+        host.Advance(0.5);
+        return true;
+    }
+
+    /// <summary>Drags the first of the items whose picture still shows onto the target; false when none is left.</summary>
+    private static bool DragOnto(GameplayHost host, string[] items, string target)
+    {
+        var onto = UiInput.FindClickable(host.Engine, target);
+        if (onto is null) return false;
+        foreach (var name in items)
+        {
+            if (UiInput.FindClickable(host.Engine, name) is not { } item || item.GetComponent<Image>() is not { Enabled: true }) continue;
+            var drag = UiInput.Drag(host.Engine, item, onto, 12);
+            host.Game.Until(() => drag.IsDone, 2);
+            host.Advance(0.3);
+            return true;
+        }
+        return false;
+    }
 }

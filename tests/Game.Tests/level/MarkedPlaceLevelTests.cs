@@ -6,7 +6,7 @@ namespace Pawsville.Game.Tests.level;
 public class MarkedPlaceLevelTests
 {
     [Theory]
-    [InlineData(2, 1)]
+    [InlineData(2, 2)]
     [InlineData(3, 4)]
     [InlineData(1, 10)]
     public void A_marked_place_level_is_finished_by_walking_to_its_markers(int mode, int level)

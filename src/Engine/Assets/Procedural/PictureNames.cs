@@ -39,6 +39,22 @@ public static class PictureNames
     public const string Pencil = "item_pencil";
     public const string Gift = "item_gift";
 
+    public const string Egg = "food_egg";
+    public const string FryingPan = "food_frying_pan";
+    public const string Toast = "food_toast";
+    public const string Juice = "food_juice";
+    /// <summary>Soft clumps of dirt, laid on a path to be cleaned away.</summary>
+    public const string Dust = "home_dust";
+    public const string Scratches = "home_scratches";
+    public const string Paw = "home_paw";
+    /// <summary>An ultrasound scan on a dark screen.</summary>
+    public const string Ultrasound = "home_ultrasound";
+    public const string Skip = "junk_skip";
+    public const string Tyre = "junk_tyre";
+    public const string OldChair = "junk_old_chair";
+    public const string CardboardBox = "junk_cardboard_box";
+    public const string OldBoot = "junk_old_boot";
+
     /// <summary>Alarm clock beside the word games' countdown.</summary>
     public const string Clock = "icon_clock";
 
