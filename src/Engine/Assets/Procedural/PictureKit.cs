@@ -14,6 +14,8 @@ public static class PictureKit
         all.AddRange(WearablePictures.CreateAll());
         all.AddRange(PlayPictures.CreateAll());
         all.AddRange(SupplyPictures.CreateAll());
+        all.AddRange(SchoolPictures.CreateAll());
+        all.AddRange(HomeworkPictures.CreateAll());
         return all;
     }
 
