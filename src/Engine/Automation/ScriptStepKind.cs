@@ -32,4 +32,7 @@ public enum ScriptStepKind
 
     /// <summary><c>clock +1d</c>: move the date clock on (or back with '-') by days (d), hours (h), minutes (m) or seconds (s).</summary>
     Clock,
+
+    /// <summary><c>click-sum NAME</c>: work out the sum shown by the text NAME (" 7 x 3 = ?", with +, - or x) and click the button labelled with its result.</summary>
+    ClickSum,
 }
