@@ -23,12 +23,15 @@ public static class Mode1Level6
 
     public static readonly Vector3 Spawn = new(0.4f, 0f, -8.7f);
 
+    /// <summary>Facing the coffee table from the spawn.</summary>
+    public const float Heading = 20f;
+
     /// <summary>Beside the boy at the coffee table.</summary>
     public static readonly Vector3 DeskSpot = new(1.5f, 0f, -5.7f);
 
     public static level_model Build(LevelSite site)
     {
-        var player = LevelKit.Player(site, Spawn, 40f);
+        var player = LevelKit.Player(site, Spawn, Heading);
         var model = LevelKit.Model(site, player, DoTheSheet, DoTheSums);
         var story = site.Create("Story");
         int lang = SavedKeys.lang.Get(site.Context.Engine.Store);
@@ -60,7 +63,7 @@ public static class Mode1Level6
             "StartHomeworkButton", GameTexts.Get("m1l6.note.start").For(lang), () => sheet.Owner.SetActive(true));
 
         // Sitting down with the boy brings out Mum's note.
-        LevelKit.RouteTrigger(site, "Trigger_Desk", DeskSpot, new Vector3(1.4f, 2f, 1.4f), active: true, h =>
+        LevelKit.RouteTrigger(site, "Trigger_Desk", DeskSpot, new Vector3(2f, 2f, 2f), active: true, h =>
         {
             h.object_on = note;
             h.wait1 = 0.3f;

@@ -23,11 +23,14 @@ public static class Mode1Level9
     /// <summary>Where the classroom stands, away from the town.</summary>
     public static readonly Vector3 ClassroomOrigin = new(0f, 0f, -140f);
 
+    /// <summary>From the door towards the girl's desk.</summary>
+    public const float Heading = 286f;
+
     public static level_model Build(LevelSite site)
     {
         var story = site.Create("Story");
         var room = ClassroomKit.Build(site, story, ClassroomOrigin);
-        var player = LevelKit.Player(site, room.Entrance, 0f);
+        var player = LevelKit.Player(site, room.Entrance, Heading);
         var model = LevelKit.Model(site, player, DoTheQuiz, ListenToThePoem, TakeTheExam);
         int lang = SavedKeys.lang.Get(site.Context.Engine.Store);
 
@@ -50,7 +53,7 @@ public static class Mode1Level9
             poem.Owner.Parent!.SetActive(true);
         });
 
-        LevelKit.RouteTrigger(site, "Trigger_GirlDesk", room.GirlDeskSpot, new Vector3(1.2f, 2f, 1.4f), active: true, h =>
+        LevelKit.RouteTrigger(site, "Trigger_GirlDesk", room.GirlDeskSpot, new Vector3(1.6f, 2f, 1.6f), active: true, h =>
         {
             h.object_on = quiz.Owner;
             h.wait1 = 0.3f;
