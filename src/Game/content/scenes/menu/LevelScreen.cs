@@ -39,6 +39,7 @@ public static class LevelScreen
         Caption(ctx, band, mode.Title.English, 42f, P.White, "Title");
         var back = Button(ctx, "Back", screen, "Back", P.Cocoa, BottomLeft, new(24f, 24f), new(170f, 74f), 32f);
         back.OnClick.Add(menu, m => m.backButton_levelselection());
+        screen.AddComponent<BackKeyTarget>(t => t.press = back);
 
         var objective = Rect(ctx, "Objective", screen, Top, new(0f, -TitleTop - 86f), new(820f, 66f));
         Paint(objective, new Vector4(1f, 1f, 1f, 0.92f), rounded: 37f, shadow: true);

@@ -42,6 +42,7 @@ public static class ModeScreen
         Caption(ctx, band, "Choose a mode", 46f, P.White, "Title");
         var back = Button(ctx, "Back", screen, "Back", P.Cocoa, BottomLeft, new(24f, 24f), new(170f, 74f), 32f);
         back.OnClick.Add(menu, m => m.backbutton_Modeselection());
+        screen.AddComponent<BackKeyTarget>(t => t.press = back);
 
         var row = Rect(ctx, "Mode_Cards", screen, Top, new(-25f * RowScale, -TitleTop - 90f), new(2000f, 800f));
         row.Transform.LocalScale = new Vector3(RowScale, RowScale, 1f);
@@ -51,7 +52,7 @@ public static class ModeScreen
             new(1, table.Mode(1)!.Title.English, Levels(table, 1), PictureNames.Heart, P.Berry, false, ""),
             new(2, table.Mode(2)!.Title.English, Levels(table, 2), PictureNames.Bone, P.Sea, true, "Finish level 6"),
             new(3, table.Mode(3)!.Title.English, Levels(table, 3), PictureNames.Swing, P.Leaf, true, "Locked"),
-            new(4, "Dress-up", "Hats, glasses and more", PictureNames.Hat, P.Grape, false, ""),
+            new(4, "Dress-up", "Hats, glasses and more", PictureNames.Hat, P.Grape, true, "Finish level 4"),
             new(5, "Bonus games", "Word search and scramble", PictureNames.Book, P.Sunny, true, "Opens soon"),
         ];
 
