@@ -21,13 +21,14 @@ public static class Mode1Level6
 
     public static readonly LocalizedText DoTheSums = GameTexts.Get("m1l6.do_the_sums");
 
-    public static readonly Vector3 Spawn = new(0.4f, 0f, -8.7f);
+    /// <summary>By the living room's east window, clear of the door buttons of the front and kitchen doors.</summary>
+    public static readonly Vector3 Spawn = new(3.1f, 0f, -4.5f);
 
     /// <summary>Facing the coffee table from the spawn.</summary>
-    public const float Heading = 20f;
+    public const float Heading = 180f;
 
-    /// <summary>Beside the boy at the coffee table.</summary>
-    public static readonly Vector3 DeskSpot = new(1.5f, 0f, -5.7f);
+    /// <summary>Beside the boy at the coffee table, between him and the sofa.</summary>
+    public static readonly Vector3 DeskSpot = new(3.1f, 0f, -6.2f);
 
     public static level_model Build(LevelSite site)
     {
@@ -63,14 +64,14 @@ public static class Mode1Level6
             "StartHomeworkButton", GameTexts.Get("m1l6.note.start").For(lang), () => sheet.Owner.SetActive(true));
 
         // Sitting down with the boy brings out Mum's note.
-        LevelKit.RouteTrigger(site, "Trigger_Desk", DeskSpot, new Vector3(2f, 2f, 2f), active: true, h =>
+        LevelKit.RouteTrigger(site, "Trigger_Desk", DeskSpot, new Vector3(1.4f, 2f, 1.4f), active: true, h =>
         {
             h.object_on = note;
             h.wait1 = 0.3f;
             h.wait2 = 0.2f;
         });
-        model.cutscene = IntroShot.Create(site, new Vector3(0.2f, 1.8f, -9.2f), new Vector3(20f, 30f, 0f),
-            new Vector3(1.0f, 1.5f, -8.4f), new Vector3(22f, 45f, 0f), 3.5f);
+        model.cutscene = IntroShot.Create(site, new Vector3(0.4f, 1.9f, -8.9f), new Vector3(24f, 40f, 0f),
+            new Vector3(0.9f, 1.6f, -8.4f), new Vector3(26f, 50f, 0f), 3.5f);
         model.cutScene_duration = 3.5f;
         return model;
     }

@@ -20,18 +20,18 @@ public static class ArithmeticQuizKit
         var ui = new GameplayUi(site.Context);
         int lang = SavedKeys.lang.Get(site.Context.Engine.Store);
         var screen = SchoolUi.Screen(ui, "ArithmeticQuiz", canvas);
-        var board = SchoolUi.Board(ui, "QuizBoard", screen, GameplayUi.Center, new Vector2(0f, 10f), new Vector2(960f, 540f));
+        var board = SchoolUi.Board(ui, "QuizBoard", screen, GameplayUi.Center, new Vector2(0f, SchoolUi.BelowTaskLine), new Vector2(960f, 450f));
         SchoolUi.Chalk(ui, "Title", board, GameTexts.Get("arithmetic.title").For(lang), 40f, GameplayUi.Top, new Vector2(0f, -34f), new Vector2(600f, 56f))
             .Color = SchoolUi.ChalkYellow;
         var right = SchoolUi.Chalk(ui, "RightCount", board, "RIGHT ANSWERS 0/6", 26f, GameplayUi.TopLeft, new Vector2(44f, -40f), new Vector2(300f, 40f));
         var wrong = SchoolUi.Chalk(ui, "WrongCount", board, "WRONG ANSWERS 0/6", 26f, GameplayUi.TopRight, new Vector2(-44f, -40f), new Vector2(300f, 40f));
 
         var question = ui.Fill("QuestionPanel", board);
-        var equation = SchoolUi.Chalk(ui, "Equation", question, "", 110f, GameplayUi.Center, new Vector2(0f, 60f), new Vector2(820f, 150f));
-        ui.Label("Hint", question, GameTexts.Get("arithmetic.pick").For(lang), 30f, GameplayUi.Bottom, new Vector2(0f, 190f), new Vector2(600f, 44f),
+        var equation = SchoolUi.Chalk(ui, "Equation", question, "", 100f, GameplayUi.Center, new Vector2(0f, 50f), new Vector2(820f, 130f));
+        ui.Label("Hint", question, GameTexts.Get("arithmetic.pick").For(lang), 30f, GameplayUi.Bottom, new Vector2(0f, 160f), new Vector2(600f, 40f),
             SchoolUi.ChalkWhite);
-        var option1 = ui.Button("Option1", question, "0", GameplayUi.Orange, GameplayUi.Bottom, new Vector2(-170f, 44f), new Vector2(260f, 130f), fontSize: 72f);
-        var option2 = ui.Button("Option2", question, "0", GameplayUi.Blue, GameplayUi.Bottom, new Vector2(170f, 44f), new Vector2(260f, 130f), fontSize: 72f);
+        var option1 = ui.Button("Option1", question, "0", GameplayUi.Orange, GameplayUi.Bottom, new Vector2(-170f, 36f), new Vector2(260f, 116f), fontSize: 72f);
+        var option2 = ui.Button("Option2", question, "0", GameplayUi.Blue, GameplayUi.Bottom, new Vector2(170f, 36f), new Vector2(260f, 116f), fontSize: 72f);
 
         var alertRight = Alert(ui, board, "AlertRight", PictureNames.ChalkTick, GameTexts.Get("arithmetic.right").For(lang));
         var alertWrong = Alert(ui, board, "AlertWrong", PictureNames.ChalkCross, GameTexts.Get("arithmetic.wrong").For(lang));
@@ -60,8 +60,8 @@ public static class ArithmeticQuizKit
     private static SceneObject Alert(GameplayUi ui, SceneObject board, string name, string picture, string word)
     {
         var alert = ui.Fill(name, board);
-        ui.Icon("Mark", alert, picture, GameplayUi.Center, new Vector2(0f, 40f), new Vector2(240f, 240f));
-        SchoolUi.Chalk(ui, "Word", alert, word, 60f, GameplayUi.Bottom, new Vector2(0f, 70f), new Vector2(760f, 90f));
+        ui.Icon("Mark", alert, picture, GameplayUi.Center, new Vector2(0f, 40f), new Vector2(200f, 200f));
+        SchoolUi.Chalk(ui, "Word", alert, word, 60f, GameplayUi.Bottom, new Vector2(0f, 50f), new Vector2(760f, 90f));
         alert.SetActive(false);
         return alert;
     }

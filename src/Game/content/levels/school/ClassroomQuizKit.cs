@@ -81,9 +81,9 @@ public static class ClassroomQuizKit
         ui.Label("Text", hint, GameTexts.Get("classroom.pick").For(lang), 36f, GameplayUi.Center, Vector2.Zero, new Vector2(530f, 60f), bold: true);
         pick.SetActive(false);
 
-        var chances = ui.Panel("Chances", canvas, GameplayUi.TopRight, new Vector2(-24f, -24f), new Vector2(250f, 120f));
+        var chances = ui.Panel("Chances", canvas, GameplayUi.TopRight, new Vector2(-20f, -20f), new Vector2(230f, 110f));
         ui.Label("Title", chances, GameTexts.Get("classroom.chances").For(lang), 28f, GameplayUi.Top, new Vector2(0f, -6f), new Vector2(230f, 36f), GameplayUi.Orange, bold: true);
-        var hearts = SceneUi.Icon(ctx, "Hearts", chances, PictureNames.Chances3, GameplayUi.Bottom, new Vector2(0f, 10f), new Vector2(210f, 70f));
+        var hearts = SceneUi.Icon(ctx, "Hearts", chances, PictureNames.Chances3, GameplayUi.Bottom, new Vector2(0f, 10f), new Vector2(200f, 66f));
 
         var yay = SchoolUi.Stamp(ui, "Yippee", canvas, PictureNames.Tick, GameTexts.Get("classroom.yippee").For(lang), GameplayUi.Green);
         var aww = SchoolUi.Stamp(ui, "OhNo", canvas, PictureNames.Cross, GameTexts.Get("classroom.oh_no").For(lang), GameplayUi.Red);
@@ -125,12 +125,12 @@ public static class ClassroomQuizKit
     /// <summary>A question on a chalkboard at the top of the screen; child 0 its tick, child 1 its cross.</summary>
     private static SceneObject QuestionBoard(GameplayUi ui, SceneObject canvas, string name, string question)
     {
-        var board = SchoolUi.Board(ui, name, canvas, GameplayUi.Top, new Vector2(0f, -20f), new Vector2(820f, 170f));
-        var tick = ui.Icon("Tick", board, PictureNames.ChalkTick, new Vector2(1f, 0.5f), new Vector2(-26f, 0f), new Vector2(120f, 120f));
+        var board = SchoolUi.Board(ui, name, canvas, GameplayUi.Top, new Vector2(0f, -SchoolUi.TaskLineBottom), new Vector2(820f, 150f));
+        var tick = ui.Icon("Tick", board, PictureNames.ChalkTick, new Vector2(1f, 0.5f), new Vector2(-26f, 0f), new Vector2(110f, 110f));
         tick.SetActive(false);
-        var cross = ui.Icon("Cross", board, PictureNames.ChalkCross, new Vector2(1f, 0.5f), new Vector2(-26f, 0f), new Vector2(120f, 120f));
+        var cross = ui.Icon("Cross", board, PictureNames.ChalkCross, new Vector2(1f, 0.5f), new Vector2(-26f, 0f), new Vector2(110f, 110f));
         cross.SetActive(false);
-        SchoolUi.Chalk(ui, "Text", board, question, 46f, GameplayUi.Center, new Vector2(-50f, 0f), new Vector2(620f, 120f));
+        SchoolUi.Chalk(ui, "Text", board, question, 46f, GameplayUi.Center, new Vector2(-50f, 0f), new Vector2(620f, 110f));
         board.SetActive(false);
         return board;
     }
@@ -138,7 +138,7 @@ public static class ClassroomQuizKit
     /// <summary>A classmate's paper on one side (+1 right, -1 left): still being written (a pencil), or written, with its answer on the button over it.</summary>
     private static SceneObject Paper(GameplayUi ui, SceneObject canvas, string name, float side, bool written)
     {
-        var paper = SchoolUi.Paper(ui, name, canvas, GameplayUi.Center, new Vector2(side * 250f, -110f), new Vector2(380f, 230f));
+        var paper = SchoolUi.Paper(ui, name, canvas, GameplayUi.Center, new Vector2(side * 250f, -150f), new Vector2(380f, 200f));
         if (!written)
         {
             ui.Icon("Pencil", paper, PictureNames.Pencil, GameplayUi.Center, new Vector2(0f, 10f), new Vector2(110f, 110f));
@@ -151,10 +151,10 @@ public static class ClassroomQuizKit
     /// <summary>A see-through button over the paper on one side carrying the answer's text, so the player taps the answer itself.</summary>
     private static Text AnswerButton(GameplayUi ui, SceneObject parent, string name, float side, Action onClick)
     {
-        var area = ui.Box(name, parent, GameplayUi.Center, new Vector2(side * 250f, -110f), new Vector2(380f, 230f));
+        var area = ui.Box(name, parent, GameplayUi.Center, new Vector2(side * 250f, -150f), new Vector2(380f, 200f));
         var face = SceneUi.Paint(area, new Vector4(1f, 1f, 1f, 0.01f));
         area.AddComponent<Button>(b => { b.TargetGraphic = face; b.OnClick.Add(onClick); });
-        return ui.Label("Answer", area, "", 64f, GameplayUi.Center, Vector2.Zero, new Vector2(330f, 160f), bold: true);
+        return ui.Label("Answer", area, "", 64f, GameplayUi.Center, Vector2.Zero, new Vector2(330f, 150f), bold: true);
     }
 
     private static AudioSource Sound(Engine.GameEngine engine, SceneObject root, string clip) =>

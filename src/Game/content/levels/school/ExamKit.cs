@@ -30,11 +30,11 @@ public static class ExamKit
         var ui = new GameplayUi(ctx);
         int lang = SavedKeys.lang.Get(ctx.Engine.Store);
         var screen = SchoolUi.Screen(ui, "MidTermExam", canvas);
-        var sheet = SchoolUi.Paper(ui, "ExamSheet", screen, GameplayUi.Center, Vector2.Zero, new Vector2(1040f, 620f));
-        ui.Label("Title", sheet, title, 44f, GameplayUi.Top, new Vector2(0f, -22f), new Vector2(600f, 60f), GameplayUi.Orange, bold: true);
-        var question = ui.Label("Question", sheet, "", 50f, GameplayUi.Top, new Vector2(0f, -100f), new Vector2(900f, 170f), bold: true);
+        var sheet = SchoolUi.Paper(ui, "ExamSheet", screen, GameplayUi.Center, new Vector2(0f, SchoolUi.BelowTaskLine), new Vector2(1040f, 450f));
+        ui.Label("Title", sheet, title, 36f, GameplayUi.TopLeft, new Vector2(50f, -16f), new Vector2(460f, 50f), GameplayUi.Orange, bold: true);
+        var question = ui.Label("Question", sheet, "", 48f, GameplayUi.Top, new Vector2(0f, -112f), new Vector2(900f, 150f), bold: true);
         question.Overflow = TextOverflow.Overflow;
-        var percentage = ui.Label("Percentage", sheet, "", 120f, GameplayUi.Center, new Vector2(0f, -60f), new Vector2(500f, 160f), GameplayUi.Purple, bold: true);
+        var percentage = ui.Label("Percentage", sheet, "", 96f, GameplayUi.TopRight, new Vector2(-30f, -6f), new Vector2(320f, 110f), GameplayUi.Purple, bold: true);
         percentage.Owner.SetActive(false);
 
         var exam = screen.AddComponent<mid_term_exam>();
@@ -67,7 +67,7 @@ public static class ExamKit
         {
             var (key, label, color) = answers[i];
             float x = (i - (answers.Length - 1) / 2f) * step;
-            var button = ui.Button("Exam_" + key, layout, label, color, GameplayUi.Bottom, new Vector2(x, 60f), new Vector2(width, 130f), fontSize: 56f);
+            var button = ui.Button("Exam_" + key, layout, label, color, GameplayUi.Bottom, new Vector2(x, 40f), new Vector2(width, 120f), fontSize: 54f);
             var mark = ui.Box("Mark", button, GameplayUi.TopRight, new Vector2(20f, 20f), new Vector2(70f, 70f));
             var check = ui.Icon("Check", mark, PictureNames.Tick, GameplayUi.Center, Vector2.Zero, new Vector2(70f, 70f));
             check.SetActive(false);

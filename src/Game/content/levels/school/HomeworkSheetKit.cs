@@ -31,24 +31,24 @@ public static class HomeworkSheetKit
         var ui = new GameplayUi(ctx);
         int lang = SavedKeys.lang.Get(ctx.Engine.Store);
         var screen = SchoolUi.Screen(ui, "HomeworkSheet", canvas);
-        var paper = SchoolUi.Paper(ui, "Sheet", screen, GameplayUi.Center, new Vector2(0f, 0f), new Vector2(1000f, 650f));
-        ui.Label("Title", paper, GameTexts.Get("m1l6.sheet.title").For(lang), 48f, GameplayUi.Top, new Vector2(0f, -22f), new Vector2(600f, 60f), GameplayUi.Orange, bold: true);
-        ui.Label("Hint", paper, GameTexts.Get("m1l6.sheet.hint").For(lang), 28f, GameplayUi.Top, new Vector2(0f, -80f), new Vector2(600f, 40f));
+        var paper = SchoolUi.Paper(ui, "Sheet", screen, GameplayUi.Center, new Vector2(0f, SchoolUi.BelowTaskLine), new Vector2(1000f, 450f));
+        ui.Label("Title", paper, GameTexts.Get("m1l6.sheet.title").For(lang), 42f, GameplayUi.TopLeft, new Vector2(50f, -16f), new Vector2(300f, 54f), GameplayUi.Orange, bold: true);
+        ui.Label("Hint", paper, GameTexts.Get("m1l6.sheet.hint").For(lang), 28f, GameplayUi.TopRight, new Vector2(-40f, -22f), new Vector2(460f, 40f));
 
         var rights = new Button?[Rows.Length];
         var wrongs = new Button?[Rows.Length];
         for (int k = 0; k < Rows.Length; k++)
         {
             var (question, right, wrong) = Rows[k];
-            float y = 120f - k * 150f;
+            float y = 110f - k * 112f;
             ui.Label("Question" + (k + 1), paper, (k + 1) + ". " + GameTexts.Get(question).For(lang), 34f, GameplayUi.Center, new Vector2(-200f, y - 30f),
-                new Vector2(520f, 110f), bold: true, alignment: TextAlignment.MiddleLeft);
-            float rightX = k % 2 == 0 ? 170f : 330f, wrongX = k % 2 == 0 ? 330f : 170f;
-            rights[k] = SchoolUi.PictureCard(ctx, ui, CardName(right), paper, right, GameplayUi.Center, new Vector2(rightX, y - 30f), new Vector2(136f, 136f));
-            wrongs[k] = SchoolUi.PictureCard(ctx, ui, CardName(wrong), paper, wrong, GameplayUi.Center, new Vector2(wrongX, y - 30f), new Vector2(136f, 136f));
+                new Vector2(520f, 96f), bold: true, alignment: TextAlignment.MiddleLeft);
+            float rightX = k % 2 == 0 ? 110f : 250f, wrongX = k % 2 == 0 ? 250f : 110f;
+            rights[k] = SchoolUi.PictureCard(ctx, ui, CardName(right), paper, right, GameplayUi.Center, new Vector2(rightX, y - 30f), new Vector2(104f, 104f));
+            wrongs[k] = SchoolUi.PictureCard(ctx, ui, CardName(wrong), paper, wrong, GameplayUi.Center, new Vector2(wrongX, y - 30f), new Vector2(104f, 104f));
         }
-        var ok = ui.Button("HomeworkOk", paper, GameTexts.Get("m1l6.sheet.ok").For(lang), GameplayUi.Green, new Vector2(1f, 0f), new Vector2(-30f, 26f),
-            new Vector2(200f, 96f), fontSize: 44f);
+        var ok = ui.Button("HomeworkOk", paper, GameTexts.Get("m1l6.sheet.ok").For(lang), GameplayUi.Green, GameplayUi.Bottom, new Vector2(425f, 22f),
+            new Vector2(130f, 84f), fontSize: 42f);
         ok.SetActive(false);
 
         var sheet = screen.AddComponent<HomeWorkHandler>(h =>

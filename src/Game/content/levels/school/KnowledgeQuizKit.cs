@@ -23,12 +23,12 @@ public static class KnowledgeQuizKit
         var ui = new GameplayUi(site.Context);
         int lang = SavedKeys.lang.Get(site.Context.Engine.Store);
         var screen = SchoolUi.Screen(ui, "KnowledgeQuiz", canvas);
-        var frame = ui.Panel("Frame", screen, GameplayUi.Center, new Vector2(0f, 0f), new Vector2(1040f, 600f));
-        ui.Label("Title", frame, title, 44f, GameplayUi.Top, new Vector2(0f, -20f), new Vector2(600f, 60f), GameplayUi.Orange, bold: true);
-        var chances = ui.Box("Chances", frame, GameplayUi.TopRight, new Vector2(-30f, -18f), new Vector2(200f, 70f));
-        ui.Icon("Heart", chances, PictureNames.Heart, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(64f, 64f));
-        var count = ui.Label("Count", chances, "3", 48f, new Vector2(1f, 0.5f), new Vector2(-10f, 0f), new Vector2(110f, 64f), GameplayUi.Red, bold: true);
-        ui.Label("Label", frame, GameTexts.Get("m1l9.quiz.chances").For(lang), 22f, GameplayUi.TopRight, new Vector2(-30f, -86f), new Vector2(200f, 30f));
+        var frame = ui.Panel("Frame", screen, GameplayUi.Center, new Vector2(0f, SchoolUi.BelowTaskLine), new Vector2(1040f, 450f));
+        ui.Label("Title", frame, title, 38f, GameplayUi.TopLeft, new Vector2(40f, -14f), new Vector2(460f, 52f), GameplayUi.Orange, bold: true);
+        var chances = ui.Box("Chances", frame, GameplayUi.TopRight, new Vector2(-180f, -10f), new Vector2(150f, 60f));
+        ui.Icon("Heart", chances, PictureNames.Heart, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(54f, 54f));
+        var count = ui.Label("Count", chances, "3", 44f, new Vector2(1f, 0.5f), new Vector2(-6f, 0f), new Vector2(80f, 56f), GameplayUi.Red, bold: true);
+        ui.Label("Label", frame, GameTexts.Get("m1l9.quiz.chances").For(lang), 24f, GameplayUi.TopRight, new Vector2(-30f, -24f), new Vector2(150f, 34f), alignment: TextAlignment.MiddleLeft);
 
         int total = GameTexts.Numbered(prefix).Length;
         var panels = new SceneObject?[total];
@@ -36,8 +36,8 @@ public static class KnowledgeQuizKit
         for (int k = 0; k < total; k++)
         {
             string id = prefix + "." + (k + 1);
-            var panel = SchoolUi.Board(ui, "Question" + (k + 1), frame, GameplayUi.Center, new Vector2(0f, -40f), new Vector2(960f, 440f));
-            SchoolUi.Chalk(ui, "Text", panel, GameTexts.Get(id).For(lang), 50f, GameplayUi.Top, new Vector2(0f, -40f), new Vector2(860f, 150f));
+            var panel = SchoolUi.Board(ui, "Question" + (k + 1), frame, GameplayUi.Bottom, new Vector2(0f, 22f), new Vector2(980f, 360f));
+            SchoolUi.Chalk(ui, "Text", panel, GameTexts.Get(id).For(lang), 48f, GameplayUi.Top, new Vector2(0f, -34f), new Vector2(860f, 130f));
             var options = new[] { GameTexts.Get(id + ".wrong.1").For(lang), GameTexts.Get(id + ".wrong.2").For(lang) }.ToList();
             int slot = RightSlot[k % RightSlot.Length];
             options.Insert(slot, GameTexts.Get(id + ".right").For(lang));
@@ -45,7 +45,7 @@ public static class KnowledgeQuizKit
             for (int i = 0; i < 3; i++)
             {
                 int ans = i == slot ? 1 : 0;
-                ui.Button("Answer" + (i + 1), panel, options[i], colors[i], GameplayUi.Bottom, new Vector2((i - 1) * 300f, 50f), new Vector2(270f, 120f),
+                ui.Button("Answer" + (i + 1), panel, options[i], colors[i], GameplayUi.Bottom, new Vector2((i - 1) * 300f, 40f), new Vector2(270f, 110f),
                     () => quiz.select_answer(ans), fontSize: 44f);
             }
             panel.SetActive(k == 0);

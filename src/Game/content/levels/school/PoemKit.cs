@@ -18,7 +18,7 @@ public static class PoemKit
     {
         var ui = new GameplayUi(site.Context);
         var screen = SchoolUi.Screen(ui, "Poem", canvas, dim: 0.2f);
-        var board = SchoolUi.Board(ui, "PoemBoard", screen, GameplayUi.Top, new Vector2(0f, -40f), new Vector2(1000f, 330f));
+        var board = SchoolUi.Board(ui, "PoemBoard", screen, GameplayUi.Center, new Vector2(0f, SchoolUi.BelowTaskLine + 50f), new Vector2(1000f, 300f));
         SchoolUi.Chalk(ui, "Title", board, title, 40f, GameplayUi.Top, new Vector2(0f, -34f), new Vector2(600f, 56f)).Color = SchoolUi.ChalkYellow;
         var line = SchoolUi.Chalk(ui, "Line", board, "", 54f, GameplayUi.Center, new Vector2(0f, -20f), new Vector2(900f, 170f));
         var poem = board.AddComponent<poem_string>(p =>
@@ -27,7 +27,7 @@ public static class PoemKit
             p.poem_text = line;
             p.wait = LetterSeconds;
         });
-        var next = ui.Button(buttonName, screen, buttonLabel, GameplayUi.Green, GameplayUi.Bottom, new Vector2(0f, 60f), new Vector2(380f, 100f), fontSize: 40f);
+        var next = ui.Button(buttonName, screen, buttonLabel, GameplayUi.Green, GameplayUi.Bottom, new Vector2(0f, 20f), new Vector2(380f, 90f), fontSize: 40f);
         next.GetComponent<Button>()!.OnClick.Add(() =>
         {
             screen.SetActive(false);

@@ -14,6 +14,15 @@ internal static class SchoolUi
     public static readonly Vector4 ChalkWhite = GameplayUi.Hex("#F4F7F2");
     public static readonly Vector4 ChalkYellow = GameplayUi.Hex("#FFE58A");
 
+    /// <summary>
+    /// Canvas units from the top that the task dialog covers when it slides in; the school screens keep
+    /// below it, so a task line never hides a question.
+    /// </summary>
+    public const float TaskLineBottom = 255f;
+
+    /// <summary>Offset from the middle of the screen of a screen-wide panel 450 high that sits just below the task line.</summary>
+    public const float BelowTaskLine = -125f;
+
     /// <summary>The level's own canvas, just under the gameplay scene's shared one.</summary>
     public static SceneObject Canvas(GameplayUi ui, LevelSite site, string name)
     {

@@ -22,10 +22,10 @@ public static class TypedNoteKit
         var ctx = site.Context;
         var ui = new GameplayUi(ctx);
         var screen = SchoolUi.Screen(ui, name, canvas);
-        var paper = SchoolUi.Paper(ui, "Note", screen, GameplayUi.Center, new Vector2(0f, 20f), new Vector2(860f, 520f));
+        var paper = SchoolUi.Paper(ui, "Note", screen, GameplayUi.Center, new Vector2(0f, SchoolUi.BelowTaskLine), new Vector2(860f, 440f));
         ui.Label("Title", paper, title, 46f, GameplayUi.Top, new Vector2(0f, -26f), new Vector2(640f, 60f), GameplayUi.Orange, bold: true);
         ui.Icon("Heart", paper, PictureNames.Heart, GameplayUi.TopRight, new Vector2(-40f, -20f), new Vector2(70f, 70f));
-        var text = ui.Label("Text", paper, "", 38f, GameplayUi.Center, new Vector2(0f, 10f), new Vector2(720f, 280f), bold: true,
+        var text = ui.Label("Text", paper, "", 38f, GameplayUi.Center, new Vector2(0f, 16f), new Vector2(740f, 210f), bold: true,
             alignment: TextAlignment.UpperLeft);
         text.Overflow = TextOverflow.Overflow;
         var typing = text.Owner.AddComponent<string_type>(s =>
@@ -34,7 +34,7 @@ public static class TypedNoteKit
             s.wait = LetterSeconds;
             s.audio_source = text.Owner.AddComponent<AudioSource>(a => a.Clip = SoundManagerScene.Clip(ctx.Engine, SoundNames.Typing));
         });
-        var next = ui.Button(buttonName, paper, buttonLabel, GameplayUi.Green, GameplayUi.Bottom, new Vector2(0f, 30f), new Vector2(320f, 96f), fontSize: 40f);
+        var next = ui.Button(buttonName, paper, buttonLabel, GameplayUi.Green, GameplayUi.Bottom, new Vector2(0f, 24f), new Vector2(320f, 90f), fontSize: 40f);
         next.GetComponent<Button>()!.OnClick.Add(() =>
         {
             screen.SetActive(false);
