@@ -168,7 +168,7 @@ public class CrossPromoTests
             Assert.Equal(("A", 1, 1), (arrived.id, arrived.mTexture!.Width, arrived.mTexture.Height));
             var missing = Assert.Single(h.Log.Lines, l => l.Line.StartsWith("CustomUtilitiesSettings: Promotion image file:///"));
             Assert.EndsWith("/promo/missing.png not loaded: no such file", missing.Line);
-            Assert.Equal(1, h.Log.Count("CustomUtilitiesSettings: Promotion image ftp://example.com/c.png not loaded: the ftp: scheme is not supported"));
+            Assert.Equal(1, h.Log.Count("CustomUtilitiesSettings: The promotion image address ftp://example.com/c.png is not an http or https address; refused."));
             Assert.Equal(2, h.Log.Count("leaves the content folder; refused."));
             Assert.Equal(1, h.Log.Count("The promotion has no image address."));
         }
@@ -195,11 +195,18 @@ public class CrossPromoTests
             icon.SetActive(true);
             shown.Add(ads.mData!.id);
             Assert.Equal(ads.mData.mTexture!.Name, image.PictureName);
-            if (i == 2) ads.onAdClicked();
+            if (i == 2)
+            {
+                ads.onAdClicked();
+                // A promotion without a package still counts its click but opens nothing.
+                ads.mData.appPackage = "";
+                ads.onAdClicked();
+            }
         }
         Assert.Equal(["P", "Q", "P"], shown);
         Assert.Equal(["https://store.example.com/apps/details?id=com.velmora.P"], h.Host.Pages.Opened);
-        Assert.Equal(["CP_Icon_P_Shown", "CP_Icon_Q_Shown", "CP_Icon_P_Shown", "CP_Icon_P_Clicked"], h.EventsInFile().Where(e => e.StartsWith("CP_Icon")));
+        Assert.Equal(["CP_Icon_P_Shown", "CP_Icon_Q_Shown", "CP_Icon_P_Shown", "CP_Icon_P_Clicked", "CP_Icon_P_Clicked"],
+            h.EventsInFile().Where(e => e.StartsWith("CP_Icon")));
     }
 
     [Fact]

@@ -16,6 +16,7 @@ public static class PictureKit
         all.AddRange(SupplyPictures.CreateAll());
         all.AddRange(SchoolPictures.CreateAll());
         all.AddRange(HomeworkPictures.CreateAll());
+        all.AddRange(WordGamePictures.CreateAll());
         return all;
     }
 
