@@ -91,6 +91,8 @@ public static class ScriptParser
             }
             case "clock":
                 return step with { Kind = ScriptStepKind.Clock, Shift = Shift(rest, fail) };
+            case "click-sum":
+                return step with { Kind = ScriptStepKind.ClickSum, Target = Name(rest, "the name of a text showing a sum", fail) };
             default:
                 throw fail($"unknown step '{word}'.");
         }

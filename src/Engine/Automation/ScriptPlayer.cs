@@ -185,6 +185,16 @@ public sealed class ScriptPlayer : EngineModule
                 Engine.Log.Info($"Script {step.Where}: '{step.Target}' did not appear; going on.");
                 return true;
 
+            case ScriptStepKind.ClickSum:
+            {
+                if (FindTarget(step.Target)?.GetComponent<Text>() is not { } shown) { Fail(step, $"no active text is named '{step.Target}'."); return false; }
+                if (!SumText.TrySolve(shown.Value, out var result)) { Fail(step, $"'{shown.Value}' is not a sum of two whole numbers."); return false; }
+                string label = result.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                if (!TryClick(label)) { Fail(step, $"no active button is labelled '{label}'."); return false; }
+                _framesToWait = 2;
+                return true;
+            }
+
             case ScriptStepKind.WaitFor:
                 if (begin) _deadline = now + step.Seconds;
                 if (FindTarget(step.Target) is not null) return true;

@@ -221,4 +221,23 @@ public class ScriptPlayerTests
         var offset = Assert.IsType<Pawsville.Engine.Timing.OffsetDateClock>(menu.Engine.Clock);
         Assert.Equal(TimeSpan.FromDays(3), offset.Offset);
     }
+
+    [Theory]
+    [InlineData(" 7 x 3 = ?", "21", true)]
+    [InlineData(" 12 - 12 = ?", "0", true)]
+    [InlineData("5 + 9 = ?", "14", true)]
+    [InlineData(" 7 x 3 = ?", "10", false)]
+    [InlineData("seven and three", "10", false)]
+    public void Click_sum_works_out_the_shown_sum_and_clicks_the_button_labelled_with_its_result(string sum, string label, bool clicked)
+    {
+        using var menu = new Menu();
+        menu.Engine.Find("PlayButton")!.GetChild(0).GetComponent<Text>()!.Value = label;
+        var shown = menu.Engine.CreateUiObject("Equation", menu.Engine.Find("Canvas")!);
+        shown.AddComponent<Text>(t => { t.Value = sum; t.RaycastTarget = false; });
+
+        var player = menu.Run("click-sum Equation");
+
+        Assert.Equal(clicked ? 1 : 0, menu.Clicks);
+        Assert.Equal(clicked ? ScriptState.Finished : ScriptState.Failed, player.State);
+    }
 }

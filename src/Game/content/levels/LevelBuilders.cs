@@ -27,12 +27,14 @@ public static class LevelBuilders
         [(2, 1)] = Mode2Level1.Build,
         [(2, 5)] = Mode2Level5.Build,
         [(3, 1)] = Mode3Level1.Build,
+        [(1, 6)] = Mode1Level6.Build,
+        [(1, 9)] = Mode1Level9.Build,
     };
 
     /// <summary>Levels of the table whose mission is still to be written: the gap, in one place.</summary>
     public static readonly IReadOnlyList<(int Mode, int Level)> NotYetWritten =
     [
-        (1, 5), (1, 6), (1, 7), (1, 9), (1, 10),
+        (1, 5), (1, 7), (1, 10),
         (3, 2), (3, 3), (3, 4),
     ];
 
