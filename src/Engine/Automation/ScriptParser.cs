@@ -59,11 +59,6 @@ public static class ScriptParser
                 var (name, secs) = SplitLast(rest, fail, "press NAME SECONDS");
                 return step with { Kind = ScriptStepKind.Press, Target = Name(name, "a name", fail), Seconds = Seconds(secs, fail) };
             }
-            case "click-if-shown":
-            {
-                var (name, secs) = SplitLast(rest, fail, "click-if-shown NAME SECONDS");
-                return step with { Kind = ScriptStepKind.ClickIfShown, Target = Name(name, "a name or label", fail), Seconds = Seconds(secs, fail) };
-            }
             case "drag-to":
             {
                 var (name, target) = SplitLast(rest, fail, "drag-to NAME TARGET");

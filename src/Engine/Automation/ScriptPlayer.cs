@@ -120,17 +120,6 @@ public sealed class ScriptPlayer : EngineModule
                 _framesToWait = 1;
                 return true;
 
-            case ScriptStepKind.ClickIfShown:
-                if (begin) _deadline = now + step.Seconds;
-                if (TryClick(step.Target))
-                {
-                    _framesToWait = 2;
-                    return true;
-                }
-                if (now < _deadline - 1e-6) return false;
-                Engine.Log.Info($"Script {step.Where}: '{step.Target}' did not show; going on.");
-                return true;
-
             case ScriptStepKind.Press:
                 if (begin)
                 {

@@ -42,8 +42,6 @@ public enum ScriptStepKind
     /// <summary><c>drag-to NAME TARGET</c>: drag an element by the pointer from its centre onto another element's centre.</summary>
     DragTo,
 
-    /// <summary><c>click-if-shown NAME SECONDS</c>: click an element if it appears within the time (an ad's close button); go on either way.</summary>
-    ClickIfShown,
 
     /// <summary><c>click-sum NAME</c>: work out the sum shown by the text NAME (" 7 x 3 = ?", with +, - or x) and click the button labelled with its result.</summary>
     ClickSum,
