@@ -38,6 +38,12 @@ public static class PictureNames
     public const string Pencil = "item_pencil";
     public const string Gift = "item_gift";
 
+    /// <summary>A chunky white arrow pointing up (tinted and turned by whoever shows it).</summary>
+    public const string Arrow = "ui_arrow";
+
+    /// <summary>A near-white car pedal with ribs, drawn upright (tinted green for gas, red for brake).</summary>
+    public const string Pedal = "ui_pedal";
+
     /// <summary>The letters that have tiles.</summary>
     public const string Alphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZ";
 
