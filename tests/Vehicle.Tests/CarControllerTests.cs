@@ -116,21 +116,24 @@ public class CarControllerTests
     }
 
     [Fact]
-    public void The_on_screen_pedals_and_steering_drive_like_the_keys()
+    public void The_on_screen_pedals_and_steering_drive_like_the_keys_and_a_gas_press_keeps_going_until_the_brake()
     {
         using var f = new CarFixture();
         f.Parts.Input.Gas!.SetHeld(true);
+        f.Host.StepFrames(2);
+        f.Parts.Input.Gas.SetHeld(false); // one press: the car keeps going
         f.Parts.Input.Right!.SetHeld(true);
         f.Host.Advance(1.5);
+        Assert.True(f.Parts.Input.GasLatched);
         Assert.True(f.Car.Speed > 5f);
         Assert.True(f.Body.Forward.X > 0.2f);
 
-        f.Parts.Input.Gas.SetHeld(false);
         f.Parts.Input.Right.SetHeld(false);
         float before = f.Car.Speed;
         f.Parts.Input.Brake!.SetHeld(true);
         f.Host.Advance(0.3);
         Assert.True(f.Car.Speed < before - 4f, $"{before} -> {f.Car.Speed}");
+        Assert.False(f.Parts.Input.GasLatched);
 
         // Hidden controls let go of everything, keys included.
         f.Parts.Controls.SetActive(false);

@@ -32,4 +32,13 @@ public enum ScriptStepKind
 
     /// <summary><c>clock +1d</c>: move the date clock on (or back with '-') by days (d), hours (h), minutes (m) or seconds (s).</summary>
     Clock,
+
+    /// <summary>Presses a key and leaves it down (for two keys at once: key-down W, then hold D).</summary>
+    KeyDown,
+
+    /// <summary>Lets go of a key held by key-down.</summary>
+    KeyUp,
+
+    /// <summary>Holds the pointer down on an element for some seconds (an on-screen pedal), then lets go.</summary>
+    Press,
 }

@@ -44,7 +44,12 @@ public sealed class NavigationSystem : Component
     /// <summary>Flat distance from the object to the target; infinity with no target.</summary>
     public float Distance => Target is null ? float.PositiveInfinity : Vector2.Distance(Flat(Transform.Position), Flat(Target.Position));
 
-    protected override void OnCreate() => _arrow = BuildArrow();
+    protected override void OnCreate()
+    {
+        _arrow = BuildArrow();
+        _arrow.SetActive(false); // shown once the component is on (it may start switched off)
+        ScreenMarker?.Owner.SetActive(false);
+    }
 
     protected override void OnEnable()
     {

@@ -12,5 +12,7 @@ internal static class LevelSolvers
     {
         // The lost key: the yellow key hole fits.
         [(1, 3)] = host => LevelWalker.Press(host, "YellowHole"),
+        // The school run: while the car is driven, drive it into the nearest open car trigger.
+        [(1, 5)] = host => LevelWalker.DriveToNextCarTrigger(host),
     };
 }
