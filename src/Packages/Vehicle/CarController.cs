@@ -15,7 +15,7 @@ namespace Pawsville.Packages.Vehicle;
 /// </summary>
 public sealed class CarController : Component
 {
-    public float TopSpeed = 13f;
+    public float TopSpeed = 11f;
     public float ReverseSpeed = 4.5f;
 
     /// <summary>Speed gained per second at full gas.</summary>
@@ -34,7 +34,7 @@ public sealed class CarController : Component
     public float SteerSpeed = 150f;
 
     /// <summary>Distance between the axles: the shorter, the tighter the car turns.</summary>
-    public float Wheelbase = 2.2f;
+    public float Wheelbase = 2.5f;
 
     public float WheelRadius = 0.36f;
 
@@ -158,7 +158,7 @@ public sealed class CarController : Component
     }
 
     private float SteerLimit() =>
-        MaxSteerAngle * (1f - 0.45f * Math.Clamp(MathF.Abs(Speed) / MathF.Max(1f, TopSpeed), 0f, 1f));
+        MaxSteerAngle * (1f - 0.6f * Math.Clamp(MathF.Abs(Speed) / MathF.Max(1f, TopSpeed), 0f, 1f));
 
     /// <summary>The vertical speed that keeps the car on the ground under its wheels, or lets it fall where there is none.</summary>
     private float RideVelocity(RigidBody body, float dt)

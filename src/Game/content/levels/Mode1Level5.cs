@@ -25,11 +25,13 @@ public static class Mode1Level5
     public static readonly LocalizedText WalkIn = GameTexts.Get("m1l5.walk_in");
     public static readonly LocalizedText FindTheClass = GameTexts.Get("m1l5.find_the_class");
 
-    public static readonly Vector3 Spawn = TownAnchors.Spawn_House.Position + new Vector3(1.5f, 0f, 3f);
     public static readonly Vector3 CarSpot = TownAnchors.House_Parking.Position;
 
     /// <summary>The boarding place, on the car's left, clear of its body.</summary>
     public static readonly Vector3 BoardingSpot = CarSpot + new Vector3(-2.2f, 0f, 0.3f);
+
+    /// <summary>In the front garden, a short trot west of the car, facing it.</summary>
+    public static readonly Vector3 Spawn = BoardingSpot - new Vector3(4f, 0f, 0f);
 
     /// <summary>Where father stops before the street: the mouth of the driveway.</summary>
     public static readonly Vector3 KerbStop = new(CarSpot.X, 0f, 12.6f);
@@ -73,6 +75,8 @@ public static class Mode1Level5
         {
             t.position = LevelKit.Pose(site, "AlightPose", AlightSpot, 90f);
             t.next_trigger = schoolDoor.Owner;
+            // On foot again: the buttons and the movement pad that boarding put away come back.
+            t.OtherFunctions.Add(() => Gameplay_Script_Handler.Live?.show_all_game_play_buttons());
             t.OtherFunctions.Add(fatherAtSchool, f => f.SetActive(true));
             t.OtherFunctions.Add(children.AtSchool, c => c.SetActive(true));
             t.OtherFunctions.Add(model, m => m.ShowTask());

@@ -42,11 +42,12 @@ public static class SchoolRunClassroom
 
         var people = site.Create("People", room);
         var teacher = Mode1Level5.Person(site, people, "Teacher", PersonKind.Mother, new Vector3(-1.6f, 0f, 3.3f), 180f);
-        var boy = Seated(site, people, "Boy", PersonKind.Boy, new Vector3(-1.8f, 0f, -0.6f));
-        var girl = Seated(site, people, "Girl", PersonKind.Girl, new Vector3(1.8f, 0f, -0.6f));
+        var boy = Seated(site, people, "Boy", PersonKind.Boy, new Vector3(-1.5f, 0f, -0.4f));
+        var girl = Seated(site, people, "Girl", PersonKind.Girl, new Vector3(1.5f, 0f, -0.4f));
+        // Two rows of four desks with an aisle down the middle, from the door to the teacher.
         for (int row = 0; row < 2; row++)
-            for (int col = -1; col <= 1; col++)
-                Desk(site, room, new Vector3(col * 1.8f, 0f, -0.1f - row * 1.9f));
+            foreach (float x in new[] { -3.5f, -1.5f, 1.5f, 3.5f })
+                Desk(site, room, new Vector3(x, 0f, -0.1f - row * 1.9f));
 
         LevelKit.Solid(site, "TeacherDesk", room, new Vector3(0f, 0.4f, 3.4f), new Vector3(2.2f, 0.8f, 0.9f), ModelKit.Hex("#B87A4B"), 0.1f);
         ModelKit.Part(room, "Apple", PrimitiveShape.Sphere, new Vector3(0.6f, 0.92f, 3.3f), new Vector3(0.22f), ModelKit.Hex("#FF4D4D"), gloss: 0.6f);
@@ -105,7 +106,7 @@ public static class SchoolRunClassroom
 
     private static SceneObject Seated(LevelSite site, SceneObject parent, string name, PersonKind kind, Vector3 at)
     {
-        var person = Mode1Level5.Person(site, parent, name, kind, at + new Vector3(0f, 0.12f, -0.25f), 0f);
+        var person = Mode1Level5.Person(site, parent, name, kind, at + new Vector3(0f, 0.12f, 0f), 0f);
         person.AddComponent<PoseOnEnable>(p => p.Trigger = Poses.Sit);
         return person;
     }
