@@ -39,11 +39,14 @@ internal static class SceneLoadBench
         }
         long memoryAfterAll = SettledMemory();
 
+        int gameplayObjects = ObjectsOf(host, GameScenes.Gameplay);
+
         host.StepFrames(300); // into play: the level's environment is loaded and running
         var (frameMicros, frameBytes) = Measure.PerCall(host.Step, warmup: 120, samples: 9, callsPerSample: 20);
 
         yield return ("load Main_Menu (ms, median)", Median(menu).ToString("F1"));
         yield return ("load Gameplay with its level (ms, median)", Median(gameplay).ToString("F1"));
+        yield return ("objects of a Gameplay load, mode 1 level 1 (every level built: 1,661)", gameplayObjects.ToString());
         yield return ("gameplay frame, headless (us)", frameMicros.ToString("F1"));
         yield return ("gameplay frame, headless (bytes allocated)", frameBytes.ToString("F0"));
         yield return ($"managed memory after 1 / {Loads} menu+gameplay loads (MB)",
@@ -58,6 +61,20 @@ internal static class SceneLoadBench
         host.Step();
         while (host.Engine.Scenes.HasPendingLoads) host.Step();
         return sw.Elapsed.TotalMilliseconds;
+    }
+
+    /// <summary>Scene objects under the roots of a loaded scene.</summary>
+    private static int ObjectsOf(HeadlessHost host, string scene)
+    {
+        int count = 0;
+        var stack = new Stack<Pawsville.Engine.Core.SceneObject>(host.Engine.Scenes.GetSceneByName(scene)!.RootObjects);
+        while (stack.Count > 0)
+        {
+            var o = stack.Pop();
+            count++;
+            foreach (var child in o.Children) stack.Push(child);
+        }
+        return count;
     }
 
     private static long SettledMemory()

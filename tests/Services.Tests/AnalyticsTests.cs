@@ -15,7 +15,9 @@ public class AnalyticsTests
         s.Host.Clock.Advance(TimeSpan.FromSeconds(5));
         analytics.LogEvent("CP_Clicked", "id", "park \"2\"");
 
-        var lines = File.ReadAllLines(Path.Combine(s.DataFolder, "analytics.jsonl"));
+        var path = Path.Combine(s.DataFolder, "analytics.jsonl");
+        Assert.Equal((byte)'{', File.ReadAllBytes(path)[0]); // no byte-order mark before the first line
+        var lines = File.ReadAllLines(path);
         Assert.Equal(2, lines.Length);
         using var second = JsonDocument.Parse(lines[1]);
         var root = second.RootElement;

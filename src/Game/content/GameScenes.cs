@@ -19,7 +19,4 @@ public static class GameScenes
         list.Add(Environment, scenes.TownScene.Build);
         list.Add(ShowroomScene.Name, ShowroomScene.Build);
     }
-
-    /// <summary>A scene with one named object, standing in until the scene's builder exists.</summary>
-    private static SceneBuilder PlaceholderScene(string name) => ctx => ctx.CreateObject(name);
 }

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Pawsville.Engine.Logging;
+using Pawsville.Engine.Storage;
 
 namespace Pawsville.Game;
 
@@ -36,13 +38,39 @@ public sealed class IntKeyPairFamily
         return Prefix + first.ToString(CultureInfo.InvariantCulture) + second.ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>The key for the pair.</summary>
+    /// <summary>The key for the pair, for callers that checked <see cref="IsValid"/>; game code uses the reading and saving operations, which never throw.</summary>
     /// <exception cref="ArgumentOutOfRangeException">A number outside 0 to 9.</exception>
     public IntKey For(int first, int second)
     {
         CheckPart(first, nameof(first));
         CheckPart(second, nameof(second));
         return _cache[first * (MaxPart + 1) + second] ??= new IntKey(NameFor(first, second), Default);
+    }
+
+    /// <summary>Whether the pair has a key of its own (both numbers 0 to 9).</summary>
+    public static bool IsValid(int first, int second) => first is >= 0 and <= MaxPart && second is >= 0 and <= MaxPart;
+
+    /// <summary>
+    /// The saved value of the pair. A pair that cannot have a key of its own reads as
+    /// <see cref="Default"/> (locked) and logs why; it never throws. Game code reads pairs this way.
+    /// </summary>
+    public int Get(IStore store, EngineLog log, int first, int second)
+    {
+        if (IsValid(first, second)) return For(first, second).Get(store);
+        log.Warn($"{Prefix}: pair ({first}, {second}) has no key of its own (both numbers must be 0 to 9); it reads as {Default}.");
+        return Default;
+    }
+
+    /// <summary>Saves the pair's value; a pair that cannot have a key of its own is refused with a log line (false), the store untouched.</summary>
+    public bool Set(IStore store, EngineLog log, int first, int second, int value)
+    {
+        if (IsValid(first, second))
+        {
+            For(first, second).Set(store, value);
+            return true;
+        }
+        log.Warn($"{Prefix}: pair ({first}, {second}) has no key of its own (both numbers must be 0 to 9); nothing is saved.");
+        return false;
     }
 
     private static void CheckPart(int value, string paramName)

@@ -106,7 +106,12 @@ public partial class Menus_Script_Handler : Component
             // Only modes 1 to 3 have a level list to return to; any other stored mode returns
             // to mode selection rather than to an empty screen.
             if (mode is >= 1 and <= 3) Select_Mode(mode);
-            else playButton();
+            else
+            {
+                // Modes 4 and 5 are selected as before, event and all, but shown as mode selection.
+                if (mode is 4 or 5) CSUtility.Instance?.logSimpleEvent("mode_clicked_" + mode.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                playButton();
+            }
             HideTitle();
             SavedKeys.Coming_GP1.Delete(store);
             ShowTopBanner();
@@ -127,17 +132,12 @@ public partial class Menus_Script_Handler : Component
 
         CSUtility.Instance?.hideBigBanner();
         OpenModeTwoWhenEarned();
+        OpenDressUpWhenEarned();
     }
 
     protected override void OnUpdate()
     {
-        if (Engine.Input.BackPressedThisFrame)
-        {
-            if (inLevelSelection_mode1 && inLevelSelection_mode2 && inLevelSelection_mode3)
-                backButton_Dogselection();
-            else
-                exit_dialogue?.SetActive(true);
-        }
+        if (Engine.Input.BackPressedThisFrame) OnBackKey();
         Engine.RenderSettings.Sky.SetFloat(SkyMaterial.RotationProperty, (float)(Engine.Time.Time * 2.0));
     }
 
@@ -157,6 +157,18 @@ public partial class Menus_Script_Handler : Component
             if (!SavedKeys.unlockmode3.IsOne(store)) SetAnimator(mode_button2, true);
         }
         if (mode_button1 is not null) SetAnimator(mode_button1, false);
+    }
+
+    /// <summary>
+    /// The back key goes back one screen: it presses the back or close button of the dialog or screen
+    /// showing on top (a level list to mode selection, mode selection to the title, a dialog closed);
+    /// only on the title does it ask whether to quit. Nothing happens under the loading screen.
+    /// </summary>
+    private void OnBackKey()
+    {
+        if (loadingScreenObject is { ActiveInHierarchy: true }) return;
+        if (BackKeyTarget.Current(Engine) is { } target) target.Press();
+        else exit_dialogue?.SetActive(true);
     }
 
     private void HideTitle()

@@ -57,13 +57,16 @@ public sealed class FileAnalytics : IAnalytics
         }
     }
 
+    // No byte-order mark: line-by-line JSON readers take the file as it is.
+    private static readonly Encoding PlainUtf8 = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
+
     private void Append(AnalyticsEvent e)
     {
         if (FilePath is null) return;
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-            File.AppendAllText(FilePath, ToJsonLine(e) + "\n", Encoding.UTF8);
+            File.AppendAllText(FilePath, ToJsonLine(e) + "\n", PlainUtf8);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

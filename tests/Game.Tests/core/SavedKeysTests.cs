@@ -174,6 +174,16 @@ public class SavedKeysTests
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => SavedKeys.unlock_accessory.For(category, item));
         Assert.Throws<ArgumentOutOfRangeException>(() => SavedKeys.unlock_accessory.NameFor(category, item));
+
+        // What the game itself calls never throws: the pair reads as locked, a save is refused, both logged.
+        var store = new FakeStore();
+        var sink = new Pawsville.Engine.Logging.MemoryLogSink();
+        var log = new Pawsville.Engine.Logging.EngineLog();
+        log.AddSink(sink);
+        Assert.False(SavedKeys.unlock_accessory.Set(store, log, category, item, 1));
+        Assert.Equal(0, SavedKeys.unlock_accessory.Get(store, log, category, item));
+        Assert.Equal(2, sink.Count("has no key of its own"));
+        Assert.Empty(store.Entries());
     }
 
     [Fact]

@@ -52,13 +52,26 @@ public class MainMenuButtonTests
         Assert.False(menu.inLevelSelection_mode1 || menu.inLevelSelection_mode2 || menu.inLevelSelection_mode3);
     }
 
+    // On a fresh install the dress-up card was open although "unlock_mode4" was 0.
+    [Fact]
+    public void The_dress_up_card_is_locked_until_level_four_is_done()
+    {
+        using var game = new MenuHost().StartAndLoad();
+        game.Click("Play");
+        game.Advance(1.6);
+        var card = game.Menu.mode_button4!;
+        Assert.False(card.GetComponent<Pawsville.Engine.UI.Button>()!.Interactable);
+        Assert.True(card.GetChild(0).ActiveSelf);
+    }
+
     [Fact]
     public void The_dress_up_card_opens_its_room_and_back_returns_to_mode_selection()
     {
-        using var game = new MenuHost().StartAndLoad();
+        using var game = new MenuHost(before: (store, _) => SavedKeys.unlockLevel_mode.For(1).Set(store, 5)).StartAndLoad();
         var menu = game.Menu;
         game.Click("Play");
         game.Advance(1.6);
+        Assert.Equal(1, SavedKeys.unlock_mode4.Get(game.Store));
 
         game.Click("Mode_4");
         var room = game.Object("Dress_Up_Room");
@@ -106,20 +119,39 @@ public class MainMenuButtonTests
         Assert.True(game.Engine.QuitRequested);
     }
 
+    // The back key used to show the quit dialog on every level list, and a second press did not close it.
     [Fact]
-    public void With_all_three_level_lists_marked_open_the_back_key_returns_to_the_title()
+    public void The_back_key_goes_back_one_screen_from_each_menu_screen_and_closes_the_open_dialog()
     {
         using var game = new MenuHost().StartAndLoad();
         var menu = game.Menu;
-        menu.Character_Selection_Screen!.SetActive(true);
-        menu.main_menu_screen!.SetActive(false);
-        menu.inLevelSelection_mode1 = menu.inLevelSelection_mode2 = menu.inLevelSelection_mode3 = true;
+
+        game.Click("Play");
+        game.Click("Mode_1");
+        Assert.True(menu.level_selection_Mode1!.ActiveSelf);
 
         game.Back();
-
+        Assert.False(menu.level_selection_Mode1.ActiveSelf);
+        Assert.False(menu.inLevelSelection_mode1);
+        Assert.True(menu.Mode_Selections!.ActiveSelf);
         Assert.False(menu.exit_dialogue!.ActiveSelf);
+
+        game.Back();
+        Assert.False(menu.Mode_Selections.ActiveSelf);
+        Assert.True(menu.main_menu_screen!.ActiveSelf);
+        Assert.False(menu.character_selection_3d!.ActiveSelf); // the pets' stage left with mode selection
+        Assert.False(menu.exit_dialogue.ActiveSelf);
+
+        game.Back();
+        Assert.True(menu.exit_dialogue.ActiveSelf);
+        game.Back();
+        Assert.False(menu.exit_dialogue.ActiveSelf);
+        Assert.False(game.Engine.QuitRequested);
+
+        menu.settingsDialoug(true);
+        game.Back();
+        Assert.False(menu.settings_Dialoug!.ActiveSelf);
         Assert.True(menu.main_menu_screen.ActiveSelf);
-        Assert.False(menu.Character_Selection_Screen.ActiveSelf);
     }
 
     [Fact]

@@ -31,6 +31,7 @@ public static class CharacterScreen
         go.OnClick.Add(menu, m => m.Select_Dog());
         var back = Button(ctx, "Back", screen, "Back", P.Cocoa, BottomLeft, new(24f, 24f), new(170f, 74f), 32f);
         back.OnClick.Add(menu, m => m.backButton_Dogselection());
+        screen.AddComponent<BackKeyTarget>(t => t.press = back);
         return screen;
     }
 }

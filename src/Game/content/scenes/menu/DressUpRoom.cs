@@ -29,6 +29,7 @@ public static class DressUpRoom
         back.OnClick.Add(menu, m => m.button_sound());
         back.OnClick.Add(room, r => r.SetActive(false));
         back.OnClick.Add(menu, m => m.Mode_Selections?.SetActive(true));
+        room.AddComponent<BackKeyTarget>(t => t.press = back);
         Rect(ctx, WardrobeArea, room, Center, new(0f, 40f), new(1000f, 360f)).GetUiRect().Pivot = new Vector2(0.5f, 0.5f);
         return room;
     }

@@ -31,6 +31,7 @@ public static class MenuDialogs
         done.OnClick.Add(menu, m => m.settingsDialoug(false));
         var close = IconButton(ctx, "Close", card, PictureNames.Cross, P.Berry, TopRight, new(28f, 28f), 76f);
         close.OnClick.Add(menu, m => m.settingsDialoug(false));
+        root.AddComponent<BackKeyTarget>(t => { t.press = close; t.layer = BackKeyTarget.DialogLayer; });
     }
 
     public static void Exit(SceneBuildContext ctx, SceneObject canvas, Menus_Script_Handler menu)
@@ -45,6 +46,7 @@ public static class MenuDialogs
         var stay = Button(ctx, "Stay", card, "Stay", P.Leaf, Bottom, new(140f, 36f), new(220f, 84f), 34f, PictureNames.Heart);
         stay.OnClick.Add(menu, m => m.button_sound());
         stay.OnClick.Add(root, r => r.SetActive(false));
+        root.AddComponent<BackKeyTarget>(t => { t.press = stay; t.layer = BackKeyTarget.DialogLayer; });
     }
 
     /// <summary>The chest that opens (with its burst of coins) and the dialog that pays the hourly bonus.</summary>

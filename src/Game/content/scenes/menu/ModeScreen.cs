@@ -42,6 +42,7 @@ public static class ModeScreen
         Caption(ctx, band, "Choose a mode", 46f, P.White, "Title");
         var back = Button(ctx, "Back", screen, "Back", P.Cocoa, BottomLeft, new(24f, 24f), new(170f, 74f), 32f);
         back.OnClick.Add(menu, m => m.backbutton_Modeselection());
+        screen.AddComponent<BackKeyTarget>(t => t.press = back);
 
         var row = Rect(ctx, "Mode_Cards", screen, Top, new(-25f * RowScale, -TitleTop - 90f), new(2000f, 800f));
         row.Transform.LocalScale = new Vector3(RowScale, RowScale, 1f);
@@ -51,13 +52,14 @@ public static class ModeScreen
             new(1, table.Mode(1)!.Title.English, Levels(table, 1), PictureNames.Heart, P.Berry, false, ""),
             new(2, table.Mode(2)!.Title.English, Levels(table, 2), PictureNames.Bone, P.Sea, true, "Finish level 6"),
             new(3, table.Mode(3)!.Title.English, Levels(table, 3), PictureNames.Swing, P.Leaf, true, "Locked"),
-            new(4, "Dress-up", "Hats, glasses and more", PictureNames.Hat, P.Grape, false, ""),
+            new(4, "Dress-up", "Hats, glasses and more", PictureNames.Hat, P.Grape, true, "Finish level 4"),
             new(5, "Bonus games", "Word search and scramble", PictureNames.Book, P.Sunny, true, "Opens soon"),
         ];
 
+        var hintLine = MenuHints.Line(ctx, screen);
         var made = new SceneObject[cards.Length];
         for (int i = 0; i < cards.Length; i++)
-            made[i] = BuildCard(ctx, row, cards[i], Columns[i], menu, dressUpRoom);
+            made[i] = BuildCard(ctx, row, cards[i], Columns[i], menu, dressUpRoom, hintLine);
 
         menu.Mode_Selections = screen;
         menu.mode_button1 = made[0];
@@ -91,7 +93,18 @@ public static class ModeScreen
 
     private static string Levels(LevelTable table, int mode) => $"{table.LevelCount(mode)} levels";
 
-    private static SceneObject BuildCard(SceneBuildContext ctx, SceneObject row, Card card, float x, Menus_Script_Handler menu, SceneObject dressUpRoom)
+    /// <summary>What a press on a locked card says.</summary>
+    private static string HowToOpen(int mode) => mode switch
+    {
+        2 => "Finish level 6 of \"A day with the family\" to open it.",
+        3 => "The daily bonus opens it, or three videos in a shop.",
+        4 => "Finish level 4 of \"A day with the family\" to open it.",
+        5 => "It opens two days after you start playing.",
+        _ => "",
+    };
+
+    private static SceneObject BuildCard(SceneBuildContext ctx, SceneObject row, Card card, float x, Menus_Script_Handler menu, SceneObject dressUpRoom,
+        MenuHintLine hintLine)
     {
         var size = new Vector2(360f, 620f);
         var obj = Rect(ctx, $"Mode_{card.Mode}", row, Top, new(x, -50f), size);
@@ -107,6 +120,7 @@ public static class ModeScreen
         Label(ctx, "Lock_Text", pill, card.LockText, 30f, P.White, Right, new(-14f, 0f), new(220f, 90f));
         lockVeil.SetActive(card.Locked);
 
+
         var disc = Rect(ctx, "Disc", obj, Top, new(0f, -36f), new(250f, 250f));
         Paint(disc, P.Lighter(card.Color, 0.7f), rounded: 125f);
         var picture = Icon(ctx, "Picture", disc, card.Picture, Center, Vector2.Zero, new(180f, 180f));
@@ -119,6 +133,7 @@ public static class ModeScreen
             b.Interactable = !card.Locked;
             b.DisabledColor = MenuUi.LockedTint;
         });
+        obj.AddComponent<LockedHint>(h => { h.lockObject = lockVeil; h.line = hintLine; h.message = HowToOpen(card.Mode); });
         obj.AddComponent<Animator>(a => a.Enabled = card.Mode == 1).AddState("Pulse");
         obj.AddComponent<ButtonPulse>();
         int mode = card.Mode;
