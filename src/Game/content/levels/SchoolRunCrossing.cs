@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pawsville.Engine.Animation;
 using Pawsville.Engine.Core;
+using Pawsville.Engine.Rendering;
 using Pawsville.Game.content.scenes.town;
 using Pawsville.Packages.PathFollower;
 
@@ -28,8 +29,25 @@ public static class SchoolRunCrossing
         Walker(site, beat, "Mother", PersonKind.Mother, start + new Vector3(-1.2f, 0f, -0.4f));
         Walker(site, beat, "Boy", PersonKind.Boy, start + new Vector3(-0.3f, 0f, 0.2f));
         Walker(site, beat, "Girl", PersonKind.Girl, start + new Vector3(0.6f, 0f, -0.2f));
+        Cyclist(site, beat, new Vector3(-11f, TownStreet.CurbHeight, TownStreet.RoadZ + TownStreet.RoadWidth / 2f + 1.1f));
         beat.SetActive(false);
         return beat;
+    }
+
+    /// <summary>A boy on a bicycle riding east along the far pavement.</summary>
+    private static void Cyclist(LevelSite site, SceneObject parent, Vector3 from)
+    {
+        var bike = site.Create("Cyclist", parent);
+        bike.Transform.LocalPosition = from;
+        bike.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
+        var frame = ModelKit.Hex("#FF6B6B");
+        foreach (float z in new[] { -0.45f, 0.45f })
+            ModelKit.Part(bike, "Wheel", PrimitiveShape.Cylinder, new Vector3(0f, 0.32f, z), new Vector3(0.64f, 0.06f, 0.64f), ModelColors.Tyre, turn: new Vector3(0f, 0f, 90f));
+        ModelKit.Part(bike, "Frame", PrimitiveShape.Box, new Vector3(0f, 0.5f, 0f), new Vector3(0.08f, 0.08f, 0.9f), frame, roundness: 0.5f);
+        ModelKit.Part(bike, "Handlebar", PrimitiveShape.Box, new Vector3(0f, 0.82f, 0.42f), new Vector3(0.5f, 0.06f, 0.06f), ModelColors.Metal, roundness: 0.5f);
+        var rider = Mode1Level5.Person(site, bike, "Rider", PersonKind.Boy, new Vector3(0f, 0.18f, -0.05f), 0f);
+        rider.AddComponent<PoseOnEnable>(p => p.Trigger = Poses.Drive);
+        bike.AddComponent<Pawsville.Game.level.cycle_move>();
     }
 
     /// <summary>A person who walks straight over the street to the far pavement when the beat starts.</summary>
