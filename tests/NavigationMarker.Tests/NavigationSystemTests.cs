@@ -51,7 +51,7 @@ public class NavigationSystemTests
         var forward = f.System.Arrow!.Transform.Forward;
         var expected = Vector3.Normalize(new Vector3(x, 0f, z));
         Assert.True(Vector3.Distance(expected, forward) < 1e-3f, $"points {forward}");
-        Assert.True(f.System.Arrow.Transform.Position.Y > 2.5f); // floats over the car
+        Assert.True(f.System.Arrow.Transform.Position.Y > 2f); // floats over the car
     }
 
     [Fact]

@@ -23,7 +23,7 @@ public sealed class NavigationSystem : Component
     public NavigationScreenMarker? ScreenMarker;
 
     /// <summary>Height of the floating arrow above the object.</summary>
-    public float ArrowHeight = 3.1f;
+    public float ArrowHeight = 2.4f;
 
     public Vector4 ArrowColor = new(1f, 0.82f, 0.2f, 1f);
 
@@ -126,11 +126,11 @@ public sealed class NavigationSystem : Component
         var head = Engine.CreateObject("Head", arrow);
         head.Transform.LocalPosition = new Vector3(0f, 0f, 0.45f);
         head.Transform.LocalRotation = MathUtil.FromEuler(90f, 0f, 0f);
-        head.Transform.LocalScale = new Vector3(1.3f, 0.9f, 0.45f);
+        head.Transform.LocalScale = new Vector3(1.0f, 0.7f, 0.35f);
         head.AddComponent<ShapeRenderer>(r => { r.Shape = PrimitiveShape.Cone; r.Material = material; });
         var tail = Engine.CreateObject("Tail", arrow);
-        tail.Transform.LocalPosition = new Vector3(0f, 0f, -0.4f);
-        tail.Transform.LocalScale = new Vector3(0.5f, 0.3f, 0.9f);
+        tail.Transform.LocalPosition = new Vector3(0f, 0f, -0.3f);
+        tail.Transform.LocalScale = new Vector3(0.4f, 0.24f, 0.7f);
         tail.AddComponent<ShapeRenderer>(r => { r.Shape = PrimitiveShape.Box; r.Material = material; r.Roundness = 0.4f; });
         return arrow;
     }

@@ -140,9 +140,9 @@ public static class Mode1Level5
     private static void Driver(SceneObject model)
     {
         var driver = model.Engine.CreateObject("Driver", model);
-        driver.Transform.LocalPosition = new Vector3(-0.36f, 0.42f, 0.05f);
+        driver.Transform.LocalPosition = new Vector3(-0.36f, 0.2f, 0.05f);
         PersonModel.Build(driver, PersonKind.Father);
-        driver.Transform.LocalScale = new Vector3(1.25f);
+        driver.Transform.LocalScale = new Vector3(1.1f); // seated, the head stays under the roof
         driver.AddComponent<PoseOnEnable>(p => p.Trigger = Poses.Drive);
     }
 

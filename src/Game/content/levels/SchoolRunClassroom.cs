@@ -82,7 +82,7 @@ public static class SchoolRunClassroom
         foreach (char letter in "ABC")
         {
             var tile = ModelKit.Part(room, "Letter" + letter, PrimitiveShape.Plane, new Vector3(-1.1f + i++ * 1.1f, 1.6f, wall - 0.13f), new Vector3(0.8f, 1f, 0.8f),
-                ModelColors.White, turn: new Vector3(90f, 180f, 0f), unlit: true);
+                ModelColors.White, turn: new Vector3(-90f, 0f, 0f), unlit: true);
             tile.GetComponent<ShapeRenderer>()!.Material.PictureName = PictureNames.Letter(letter, LetterLook.Normal);
         }
     }

@@ -19,7 +19,11 @@ public static class SchoolRunCrossing
     public static SceneObject Build(LevelSite site, SceneObject parent)
     {
         var beat = site.Create("CrossingCutscene", parent);
-        beat.AddComponent<TrafficPause>(t => t.Seconds = Seconds + 0.5f);
+        beat.AddComponent<TrafficPause>(t =>
+        {
+            t.Seconds = Seconds + 0.5f;
+            t.Crossing = TownAnchors.Street_Crossing.Position;
+        });
 
         var shot = IntroShot.Create(site, new Vector3(9.8f, 2.6f, 9.6f), new Vector3(8f, 316f, 0f), new Vector3(8.6f, 2.1f, 11.2f), new Vector3(6f, 322f, 0f), Seconds);
         shot.SetParent(beat, keepWorldPose: false);

@@ -52,7 +52,7 @@ internal static class TownParking
         foreach (float face in new[] { -1f, 1f })
         {
             var letter = ModelKit.Part(sign, "Letter", PrimitiveShape.Plane, new Vector3(0f, 2.25f, face * 0.05f), new Vector3(0.6f, 1f, 0.6f), ModelColors.White,
-                turn: new Vector3(90f, face < 0 ? 180f : 0f, 0f), unlit: true);
+                turn: face > 0 ? new Vector3(-90f, 180f, 0f) : new Vector3(-90f, 0f, 0f), unlit: true);
             letter.GetComponent<ShapeRenderer>()!.Material.PictureName = PictureNames.Letter('P', LetterLook.Normal);
         }
     }
