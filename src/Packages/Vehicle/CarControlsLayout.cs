@@ -71,9 +71,18 @@ internal static class CarControlsLayout
             i.PictureName = PictureNames.Pedal;
             i.Color = tint;
         });
+        // A dark pill behind the label keeps it readable over a white pavement.
         var text = Ui(make, "Label", pedal);
-        Place(text, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, -40f), new Vector2(size.X + 30f, 36f));
-        text.AddComponent<Text>(t =>
+        Place(text, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, -42f), new Vector2(size.X - 4f, 36f));
+        text.AddComponent<Image>(i =>
+        {
+            i.Color = new Vector4(0.15f, 0.12f, 0.2f, 0.55f);
+            i.Rounded = 18f;
+            i.RaycastTarget = false;
+        });
+        var caption = Ui(make, "Caption", text);
+        caption.GetUiRect().StretchToParent();
+        caption.AddComponent<Text>(t =>
         {
             t.Value = label;
             t.FontSize = 26f;
