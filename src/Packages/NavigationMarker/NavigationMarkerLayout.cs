@@ -22,7 +22,7 @@ public static class NavigationMarkerLayout
         var tip = Ui(make, "Tip", pointer);
         Size(tip, new Vector2(56f, 56f));
         tip.GetUiRect().AnchoredPosition = new Vector2(0f, 62f);
-        tip.AddComponent<Image>(i => { i.PictureName = PictureNames.Arrow; i.Color = color; i.RaycastTarget = false; });
+        tip.AddComponent<Image>(i => { i.PictureName = PictureNames.WhiteArrow; i.Color = color; i.RaycastTarget = false; });
 
         var pin = Ui(make, "Pin", marker);
         Size(pin, new Vector2(96f, 96f));

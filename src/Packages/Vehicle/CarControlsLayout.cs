@@ -56,7 +56,7 @@ internal static class CarControlsLayout
         arrow.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, turn * MathUtil.Deg2Rad);
         arrow.AddComponent<Image>(i =>
         {
-            i.PictureName = PictureNames.Arrow;
+            i.PictureName = PictureNames.WhiteArrow;
             i.RaycastTarget = false;
         });
         return button.AddComponent<HoldButton>();

@@ -23,7 +23,7 @@ internal static class DrivingPictures
         var arrow = ArrowShape(0);
         c.Draw(arrow, Paint.Vertical(Palette.White, Rgba32.FromHex("#EDE6DA"), 10, 116), Rgba32.FromHex("#9C907F"), 4);
         c.Gloss(Shape.Intersect(arrow, Shape.Rect(0, 0, 128, 60)), 0.7f);
-        return c.ToPicture(PictureNames.Arrow);
+        return c.ToPicture(PictureNames.WhiteArrow);
     }
 
     private static Picture Pedal()

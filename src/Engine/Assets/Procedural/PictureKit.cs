@@ -15,6 +15,7 @@ public static class PictureKit
         all.AddRange(PlayPictures.CreateAll());
         all.AddRange(SupplyPictures.CreateAll());
         all.AddRange(DrivingPictures.CreateAll());
+        all.AddRange(WordGamePictures.CreateAll());
         return all;
     }
 

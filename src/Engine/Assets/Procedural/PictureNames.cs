@@ -13,6 +13,7 @@ public static class PictureNames
     public const string StarEmpty = "icon_star_empty";
     public const string Heart = "icon_heart";
     public const string Badge = "icon_badge";
+    public const string Arrow = "icon_arrow";
 
     /// <summary>White rounded panel with a nine-slice border, for stretchable UI boxes.</summary>
     public const string Panel = "ui_panel";
@@ -39,10 +40,16 @@ public static class PictureNames
     public const string Gift = "item_gift";
 
     /// <summary>A chunky white arrow pointing up (tinted and turned by whoever shows it).</summary>
-    public const string Arrow = "ui_arrow";
+    public const string WhiteArrow = "ui_arrow";
 
     /// <summary>A near-white car pedal with ribs, drawn upright (tinted green for gas, red for brake).</summary>
     public const string Pedal = "ui_pedal";
+
+    /// <summary>Alarm clock beside the word games' countdown.</summary>
+    public const string Clock = "icon_clock";
+
+    /// <summary>Rounded plate stretched under the word search's letter grid.</summary>
+    public const string BoardPlate = "ui_board_plate";
 
     /// <summary>The letters that have tiles.</summary>
     public const string Alphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZ";
