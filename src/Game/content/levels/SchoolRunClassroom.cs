@@ -18,8 +18,8 @@ public static class SchoolRunClassroom
     public const string DeskTriggerName = "Trigger_TeacherDesk";
 
     public static readonly Vector3 Origin = new(0f, 0f, -110f);
-    public static readonly Vector2 Size = new(11f, 9f);
-    public static readonly Vector3 DeskSpot = Origin + new Vector3(0f, 0f, 2.3f);
+    public static readonly Vector2 Size = new(13f, 13f);
+    public static readonly Vector3 DeskSpot = Origin + new Vector3(0f, 0f, 3.5f);
 
     private static readonly Vector4 DeskWood = ModelKit.Hex("#E0A96D");
     private static readonly Vector4 ChairBlue = ModelKit.Hex("#6EC6FF");
@@ -41,17 +41,17 @@ public static class SchoolRunClassroom
         Windows(room, hx);
 
         var people = site.Create("People", room);
-        var teacher = Mode1Level5.Person(site, people, "Teacher", PersonKind.Mother, new Vector3(-1.6f, 0f, 3.3f), 180f);
-        var boy = Seated(site, people, "Boy", PersonKind.Boy, new Vector3(-1.5f, 0f, -0.4f));
-        var girl = Seated(site, people, "Girl", PersonKind.Girl, new Vector3(1.5f, 0f, -0.4f));
+        var teacher = Mode1Level5.Person(site, people, "Teacher", PersonKind.Mother, new Vector3(-1.8f, 0f, 4.9f), 180f);
+        var boy = Seated(site, people, "Boy", PersonKind.Boy, new Vector3(-1.8f, 0f, 0.7f));
+        var girl = Seated(site, people, "Girl", PersonKind.Girl, new Vector3(1.8f, 0f, 0.7f));
         // Two rows of four desks with an aisle down the middle, from the door to the teacher.
         for (int row = 0; row < 2; row++)
-            foreach (float x in new[] { -3.5f, -1.5f, 1.5f, 3.5f })
-                Desk(site, room, new Vector3(x, 0f, -0.1f - row * 1.9f));
+            foreach (float x in new[] { -3.8f, -1.8f, 1.8f, 3.8f })
+                Desk(site, room, new Vector3(x, 0f, 1.0f - row * 1.9f));
 
-        LevelKit.Solid(site, "TeacherDesk", room, new Vector3(0f, 0.4f, 3.4f), new Vector3(2.2f, 0.8f, 0.9f), ModelKit.Hex("#B87A4B"), 0.1f);
-        ModelKit.Part(room, "Apple", PrimitiveShape.Sphere, new Vector3(0.6f, 0.92f, 3.3f), new Vector3(0.22f), ModelKit.Hex("#FF4D4D"), gloss: 0.6f);
-        ModelKit.Part(room, "Books", PrimitiveShape.Box, new Vector3(-0.5f, 0.88f, 3.4f), new Vector3(0.5f, 0.16f, 0.36f), ModelKit.Hex("#5DA9E9"), roundness: 0.2f);
+        LevelKit.Solid(site, "TeacherDesk", room, new Vector3(0f, 0.4f, 4.6f), new Vector3(2.2f, 0.8f, 0.9f), ModelKit.Hex("#B87A4B"), 0.1f);
+        ModelKit.Part(room, "Apple", PrimitiveShape.Sphere, new Vector3(0.6f, 0.92f, 4.5f), new Vector3(0.22f), ModelKit.Hex("#FF4D4D"), gloss: 0.6f);
+        ModelKit.Part(room, "Books", PrimitiveShape.Box, new Vector3(-0.5f, 0.88f, 4.6f), new Vector3(0.5f, 0.16f, 0.36f), ModelKit.Hex("#5DA9E9"), roundness: 0.2f);
 
         var cheer = site.Create("ClassCheers", room);
         cheer.AddComponent<PoseOnEnable>(p =>
@@ -68,7 +68,8 @@ public static class SchoolRunClassroom
             h.wait1 = 0.3f;
             h.wait2 = 1.4f;
         });
-        var arrival = LevelKit.Pose(site, "ClassroomDoor", Origin + new Vector3(0f, 0f, -hz + 0.9f), 0f);
+        // Far enough in that the follow camera has room behind the puppy.
+        var arrival = LevelKit.Pose(site, "ClassroomDoor", Origin + new Vector3(0f, 0f, -hz + 4.6f), 0f);
         return new Parts(arrival, desk.Owner, desk, cheer);
     }
 
