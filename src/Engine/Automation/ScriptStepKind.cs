@@ -41,4 +41,7 @@ public enum ScriptStepKind
 
     /// <summary>Holds the pointer down on an element for some seconds (an on-screen pedal), then lets go.</summary>
     Press,
+
+    /// <summary><c>click-if NAME SECONDS</c>: click it if it appears within the time (an ad that may or may not come up), else go on.</summary>
+    ClickIf,
 }

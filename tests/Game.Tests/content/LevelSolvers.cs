@@ -1,3 +1,5 @@
+using Pawsville.Game.Tests.level;
+
 namespace Pawsville.Game.Tests.content;
 
 /// <summary>
@@ -14,5 +16,14 @@ internal static class LevelSolvers
         [(1, 3)] = host => LevelWalker.Press(host, "YellowHole"),
         // The school run: while the car is driven, drive it into the nearest open car trigger.
         [(1, 5)] = host => LevelWalker.DriveToNextCarTrigger(host),
+        // Goal!: kick straight at the goal, a ball at a time.
+        [(2, 3)] = host => Kick(host),
     };
+
+    private static bool Kick(GameplayHost host)
+    {
+        if (!LevelWalker.Press(host, "KickButton")) return false;
+        host.Advance(2.5);
+        return true;
+    }
 }

@@ -31,7 +31,8 @@ public static class SchoolRunClassroom
     {
         var room = site.Create("Classroom", parent);
         room.Transform.LocalPosition = Origin;
-        RoomKit.Floor(site, room, Vector3.Zero, Size, ModelKit.Hex("#E9D3B0"));
+        // A little above the town's grass, which reaches out here too.
+        RoomKit.Floor(site, room, new Vector3(0f, 0.03f, 0f), Size, ModelKit.Hex("#E9D3B0"));
         float hx = Size.X / 2f, hz = Size.Y / 2f;
         RoomKit.Wall(site, room, "WallNorth", new Vector3(-hx, 0f, hz), new Vector3(hx, 0f, hz));
         RoomKit.Wall(site, room, "WallSouth", new Vector3(-hx, 0f, -hz), new Vector3(hx, 0f, -hz));
