@@ -113,22 +113,30 @@ public sealed class ScriptPlayer : EngineModule
                 feed.SetKey(step.Key, false);
                 return true;
 
-            case ScriptStepKind.Drag:
-                if (begin) _gesture = UiInput.Drag(Engine, step.From, step.To, DragFrames);
-                if (_gesture is { IsDone: false }) return false;
-                _gesture = null;
-                _framesToWait = 1;
+            case ScriptStepKind.KeyDown:
+                feed.SetKey(step.Key, true);
+                return true;
+
+            case ScriptStepKind.KeyUp:
+                feed.SetKey(step.Key, false);
                 return true;
 
             case ScriptStepKind.Press:
                 if (begin)
                 {
-                    if (FindTarget(step.Target) is not { Transform: UiRect } held) { Fail(step, $"nothing on the interface is named '{step.Target}'."); return false; }
-                    UiInput.PressElement(Engine, held);
+                    if (UiInput.FindClickable(Engine, step.Target) is not { } element) { Fail(step, $"nothing active is named or labelled '{step.Target}'."); return false; }
+                    UiInput.PressElement(Engine, element);
                     _deadline = now + step.Seconds;
                 }
                 if (now < _deadline - 1e-6) return false;
                 UiInput.ReleasePointer(Engine);
+                _framesToWait = 1;
+                return true;
+
+            case ScriptStepKind.Drag:
+                if (begin) _gesture = UiInput.Drag(Engine, step.From, step.To, DragFrames);
+                if (_gesture is { IsDone: false }) return false;
+                _gesture = null;
                 _framesToWait = 1;
                 return true;
 

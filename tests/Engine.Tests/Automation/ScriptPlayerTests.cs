@@ -144,6 +144,43 @@ public class ScriptPlayerTests
     }
 
     [Fact]
+    public void Key_down_keeps_a_key_held_under_a_hold_of_another_until_key_up()
+    {
+        using var menu = new Menu();
+        var held = new List<(bool W, bool D)>();
+        menu.Engine.CreateObject("Watcher").AddComponent(new HeldWatcher(held));
+
+        var player = menu.Run("key-down w\nhold d 0.3\nwait 0.2\nkey-up w\nwait 0.1");
+
+        Assert.Equal(ScriptState.Finished, player.State);
+        Assert.Contains((true, true), held);  // both at once
+        Assert.Contains((true, false), held); // W still down after the hold of D
+        Assert.Equal((false, false), held[^1]);
+    }
+
+    [Fact]
+    public void Press_holds_the_pointer_on_an_element_for_its_seconds()
+    {
+        using var menu = new Menu();
+        var points = new List<(Vector2 At, bool Held)>();
+        menu.Engine.CreateObject("Watcher").AddComponent(new PointerWatcher(points));
+
+        var player = menu.Run("press Play 0.5");
+
+        Assert.Equal(ScriptState.Finished, player.State);
+        int frames = points.Count(p => p.Held);
+        Assert.InRange(frames, 29, 32); // half a second at 60 frames a second
+        Assert.False(points[^1].Held);
+        Assert.Equal(menu.Engine.Find("PlayButton")!.GetUiRect().ScreenCenter, points.First(p => p.Held).At);
+        Assert.Equal(ScriptState.Failed, menu.Run("press Missing 1").State);
+    }
+
+    private sealed class HeldWatcher(List<(bool, bool)> held) : Component
+    {
+        protected internal override void OnUpdate() => held.Add((Engine.Input.KeyHeld(Key.W), Engine.Input.KeyHeld(Key.D)));
+    }
+
+    [Fact]
     public void Drag_presses_at_the_start_moves_and_releases_at_the_end()
     {
         using var menu = new Menu();

@@ -21,6 +21,8 @@ internal static class LevelSolvers
     {
         // The lost key: the yellow key hole fits.
         [(1, 3)] = host => LevelWalker.Press(host, "YellowHole"),
+        // The school run: while the car is driven, drive it into the nearest open car trigger.
+        [(1, 5)] = host => LevelWalker.DriveToNextCarTrigger(host),
         // Goal!: kick straight at the goal, a ball at a time.
         [(2, 3)] = host => Kick(host),
         // Breakfast time: each cooking step's button as it shows.

@@ -17,6 +17,7 @@ public static class PictureKit
         all.AddRange(HouseholdPictures.CreateAll());
         all.AddRange(SchoolPictures.CreateAll());
         all.AddRange(HomeworkPictures.CreateAll());
+        all.AddRange(DrivingPictures.CreateAll());
         all.AddRange(WordGamePictures.CreateAll());
         return all;
     }

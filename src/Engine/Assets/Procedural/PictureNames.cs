@@ -82,6 +82,11 @@ public static class PictureNames
         2 => Chances2,
         _ => Chances3,
     };
+    /// <summary>A chunky white arrow pointing up (tinted and turned by whoever shows it).</summary>
+    public const string WhiteArrow = "ui_arrow";
+
+    /// <summary>A near-white car pedal with ribs, drawn upright (tinted green for gas, red for brake).</summary>
+    public const string Pedal = "ui_pedal";
 
     /// <summary>Alarm clock beside the word games' countdown.</summary>
     public const string Clock = "icon_clock";

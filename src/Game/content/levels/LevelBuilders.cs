@@ -18,6 +18,7 @@ public static class LevelBuilders
         [(1, 1)] = Mode1Level1.Build,
         [(1, 2)] = Mode1Level2.Build,
         [(1, 3)] = Mode1Level3.Build,
+        [(1, 5)] = Mode1Level5.Build,
         [(2, 2)] = Mode2Level2.Build,
         [(2, 3)] = Mode2Level3.Build,
         [(2, 4)] = Mode2Level4.Build,
@@ -34,7 +35,7 @@ public static class LevelBuilders
     /// <summary>Levels of the table whose mission is still to be written: the gap, in one place.</summary>
     public static readonly IReadOnlyList<(int Mode, int Level)> NotYetWritten =
     [
-        (1, 5), (1, 7), (1, 10),
+        (1, 7), (1, 10),
         (3, 2), (3, 3), (3, 4),
     ];
 
