@@ -18,14 +18,16 @@ public static class LevelBuilders
         [(1, 1)] = Mode1Level1.Build,
         [(1, 2)] = Mode1Level2.Build,
         [(1, 3)] = Mode1Level3.Build,
+        [(1, 10)] = Mode1Level10.Build,
+        [(3, 4)] = Mode3Level4.Build,
     };
 
     /// <summary>Levels of the table whose mission is still to be written: the gap, in one place.</summary>
     public static readonly IReadOnlyList<(int Mode, int Level)> NotYetWritten =
     [
-        (1, 4), (1, 5), (1, 6), (1, 7), (1, 8), (1, 9), (1, 10),
+        (1, 4), (1, 5), (1, 6), (1, 7), (1, 8), (1, 9),
         (2, 1), (2, 2), (2, 3), (2, 4), (2, 5), (2, 6),
-        (3, 1), (3, 2), (3, 3), (3, 4),
+        (3, 1), (3, 2), (3, 3),
     ];
 
     /// <summary>The builder of a level; null when the level has none.</summary>
