@@ -1,3 +1,6 @@
+using Pawsville.Game.level;
+using Pawsville.Game.Tests.level;
+
 namespace Pawsville.Game.Tests.content;
 
 /// <summary>
@@ -12,5 +15,12 @@ internal static class LevelSolvers
     {
         // The lost key: the yellow key hole fits.
         [(1, 3)] = host => LevelWalker.Press(host, "YellowHole"),
+        // Family party: dance with the family, then listen to the final conversation.
+        [(1, 10)] = host => Talking(host) ? LevelWalker.Press(host, "ConversationNextButton") : LevelWalker.Press(host, "DanceButton"),
+        // Opening day: choose the puppy, then listen to the opening speech; the park tour plays by itself.
+        [(3, 4)] = host => Talking(host) ? LevelWalker.Press(host, "ConversationNextButton") : LevelWalker.Press(host, "ChooseButton"),
     };
+
+    /// <summary>Whether a cutscene conversation is running (its next button is then the way on).</summary>
+    private static bool Talking(GameplayHost host) => host.Engine.FindComponent<Dialogue_cutScene_script>() is not null;
 }

@@ -31,7 +31,7 @@ public static class Mode1Level10
 
     public static level_model Build(LevelSite site)
     {
-        var player = LevelKit.Player(site, Spawn, 20f);
+        var player = LevelKit.Player(site, Spawn, 33f);
         var model = LevelKit.Model(site, player, DanceWithFamily);
         var story = site.Create("Story");
         PartyTable(site, story);
