@@ -19,6 +19,7 @@ public partial class Menus_Script_Handler
         character_selection_3d?.SetActive(true);
         CSUtility.Instance?.hideBigBanner();
         OpenModeTwoWhenEarned();
+        OpenDressUpWhenEarned();
     }
 
     /// <summary>Stores the chosen mode and, for modes 1 to 3, opens that mode's level list.</summary>
@@ -55,6 +56,20 @@ public partial class Menus_Script_Handler
         Mode_Selections?.SetActive(true);
         if (SavedKeys.unlockLevel_mode.For(1).Get(store, 0) > 4 && SavedKeys.unlock_mode4.Get(store) == 0)
             SavedKeys.unlock_mode4.Set(store, 1);
+        OpenDressUpWhenEarned();
+    }
+
+    /// <summary>
+    /// The dress-up card's lock follows "unlock_mode4". The menu earns it as the character
+    /// confirmation does (level 4 of mode 1 completed, so "unlockLevel_mode1" is above 4), since the
+    /// title's Play goes to mode selection without that confirmation.
+    /// </summary>
+    private void OpenDressUpWhenEarned()
+    {
+        var store = Engine.Store;
+        if (SavedKeys.unlockLevel_mode.For(1).Get(store, 0) > 4 && SavedKeys.unlock_mode4.Get(store) == 0)
+            SavedKeys.unlock_mode4.Set(store, 1);
+        if (SavedKeys.unlock_mode4.IsOne(store)) OpenModeButton(mode_button4);
     }
 
     /// <summary>Character selection back to the title screen.</summary>
@@ -71,6 +86,8 @@ public partial class Menus_Script_Handler
     public void backbutton_Modeselection()
     {
         Mode_Selections?.SetActive(false);
+        // The pets' stage belongs to mode selection; the title shows only its own set.
+        character_selection_3d?.SetActive(false);
         main_menu_screen?.SetActive(true);
         main_menu_3d?.SetActive(true);
     }

@@ -106,7 +106,12 @@ public partial class Menus_Script_Handler : Component
             // Only modes 1 to 3 have a level list to return to; any other stored mode returns
             // to mode selection rather than to an empty screen.
             if (mode is >= 1 and <= 3) Select_Mode(mode);
-            else playButton();
+            else
+            {
+                // Modes 4 and 5 are selected as before, event and all, but shown as mode selection.
+                if (mode is 4 or 5) CSUtility.Instance?.logSimpleEvent("mode_clicked_" + mode.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                playButton();
+            }
             HideTitle();
             SavedKeys.Coming_GP1.Delete(store);
             ShowTopBanner();
@@ -127,6 +132,7 @@ public partial class Menus_Script_Handler : Component
 
         CSUtility.Instance?.hideBigBanner();
         OpenModeTwoWhenEarned();
+        OpenDressUpWhenEarned();
     }
 
     protected override void OnUpdate()

@@ -98,8 +98,14 @@ public sealed partial class CameraManagerAnim
 
         float cameraZ = state.useDefualtCameraZ ? fallback.cameraZ : state.cameraZ;
         float z = ObstructedDistance(cameraZ);
+        // The camera ball's clearance: the nearer of the two wins (distances behind the pivot are negative).
+        z = MathF.Max(z, -ClearDistance(pivot.Position, -pivot.Forward, MathF.Abs(cameraZ)));
         var local = cameraTrans!.LocalPosition;
-        cameraTrans.LocalPosition = local with { Z = MathUtil.Lerp(local.Z, z, share) };
+        // Pressed in by a wall the camera moves at once; it eases back out.
+        float newZ = z > local.Z ? z : MathUtil.Lerp(local.Z, z, share);
+        cameraTrans.LocalPosition = local with { Z = newZ };
+        ApplyRise(MathF.Abs(newZ), share);
+        HideTargetWhenClose();
 
         if (_camera is { IsDestroyed: false } cam)
         {

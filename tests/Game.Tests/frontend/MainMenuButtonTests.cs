@@ -52,13 +52,26 @@ public class MainMenuButtonTests
         Assert.False(menu.inLevelSelection_mode1 || menu.inLevelSelection_mode2 || menu.inLevelSelection_mode3);
     }
 
+    // On a fresh install the dress-up card was open although "unlock_mode4" was 0.
+    [Fact]
+    public void The_dress_up_card_is_locked_until_level_four_is_done()
+    {
+        using var game = new MenuHost().StartAndLoad();
+        game.Click("Play");
+        game.Advance(1.6);
+        var card = game.Menu.mode_button4!;
+        Assert.False(card.GetComponent<Pawsville.Engine.UI.Button>()!.Interactable);
+        Assert.True(card.GetChild(0).ActiveSelf);
+    }
+
     [Fact]
     public void The_dress_up_card_opens_its_room_and_back_returns_to_mode_selection()
     {
-        using var game = new MenuHost().StartAndLoad();
+        using var game = new MenuHost(before: (store, _) => SavedKeys.unlockLevel_mode.For(1).Set(store, 5)).StartAndLoad();
         var menu = game.Menu;
         game.Click("Play");
         game.Advance(1.6);
+        Assert.Equal(1, SavedKeys.unlock_mode4.Get(game.Store));
 
         game.Click("Mode_4");
         var room = game.Object("Dress_Up_Room");
@@ -126,6 +139,7 @@ public class MainMenuButtonTests
         game.Back();
         Assert.False(menu.Mode_Selections.ActiveSelf);
         Assert.True(menu.main_menu_screen!.ActiveSelf);
+        Assert.False(menu.character_selection_3d!.ActiveSelf); // the pets' stage left with mode selection
         Assert.False(menu.exit_dialogue.ActiveSelf);
 
         game.Back();

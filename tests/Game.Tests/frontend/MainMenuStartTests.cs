@@ -119,10 +119,12 @@ public class MainMenuStartTests
 
     // Modes 4 and 5 have no level list; returning to one of them opens mode selection instead of
     // leaving the player on an empty screen.
+    // The stored mode 4 or 5 is still reported as selected, as a press of its card would.
     [Theory]
-    [InlineData(4)]
-    [InlineData(0)]
-    public void Returning_with_Coming_GP1_to_a_mode_without_levels_opens_mode_selection(int mode)
+    [InlineData(4, "mode_clicked_4")]
+    [InlineData(5, "mode_clicked_5")]
+    [InlineData(0, null)]
+    public void Returning_with_Coming_GP1_to_a_mode_without_levels_opens_mode_selection(int mode, string? selectedEvent)
     {
         using var game = new MenuHost(before: (store, _) =>
         {
@@ -133,6 +135,8 @@ public class MainMenuStartTests
         Assert.True(game.Menu.Mode_Selections!.ActiveSelf);
         Assert.False(game.Menu.main_menu_screen!.ActiveSelf);
         Assert.False(SavedKeys.Coming_GP1.Exists(game.Store));
+        var clicks = game.Events().Where(e => e.StartsWith("mode_clicked_", StringComparison.Ordinal)).ToList();
+        Assert.Equal(selectedEvent is null ? [] : [selectedEvent], clicks);
     }
 
     [Fact]

@@ -52,7 +52,7 @@ public static class ModeScreen
             new(1, table.Mode(1)!.Title.English, Levels(table, 1), PictureNames.Heart, P.Berry, false, ""),
             new(2, table.Mode(2)!.Title.English, Levels(table, 2), PictureNames.Bone, P.Sea, true, "Finish level 6"),
             new(3, table.Mode(3)!.Title.English, Levels(table, 3), PictureNames.Swing, P.Leaf, true, "Locked"),
-            new(4, "Dress-up", "Hats, glasses and more", PictureNames.Hat, P.Grape, false, ""),
+            new(4, "Dress-up", "Hats, glasses and more", PictureNames.Hat, P.Grape, true, "Finish level 4"),
             new(5, "Bonus games", "Word search and scramble", PictureNames.Book, P.Sunny, true, "Opens soon"),
         ];
 
