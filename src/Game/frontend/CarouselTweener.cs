@@ -51,14 +51,16 @@ public sealed class CarouselTweener : Component
             yield break;
         }
         PlaceMiddle(carouselObjects[0]);
+        float waited = 0f;
         while (true)
         {
-            yield return Wait.UnscaledSeconds(ShowSeconds);
+            yield return Wait.UnscaledSeconds(ShowSeconds - waited);
             var leaving = carouselObjects[k];
             PlaceRight(leaving);
             k = (k + 1) % carouselObjects.Length;
-            // A lone panel leaves before it comes back in.
-            if (carouselObjects[k] == leaving) yield return Wait.UnscaledSeconds(SlideSeconds);
+            // A lone panel leaves before it comes back in; the change still comes every 2 s.
+            waited = carouselObjects[k] == leaving ? SlideSeconds : 0f;
+            if (waited > 0f) yield return Wait.UnscaledSeconds(waited);
             PlaceLeft(carouselObjects[k]);
             Current = k;
             SoundManager_Script._instance?.WhooshSound();

@@ -11,7 +11,7 @@ namespace Pawsville.Game.level;
 /// <summary>
 /// The alarm clock of a waking-up scene, run each time it is switched on (scaled time): after
 /// <c>waits[0]</c> the clock starts shaking and ringing (its animator and its alarm source, which
-/// plays when enabled), after a further <c>waits[1]</c> both stop.
+/// plays when enabled), after a further <c>waits[1]</c> both stop; switching it off stops them too.
 /// </summary>
 public sealed class Cutscene_waking_up : Component
 {
@@ -26,7 +26,12 @@ public sealed class Cutscene_waking_up : Component
 
     protected override void OnEnable() => StartRoutine(wait(), "wait");
 
-    protected override void OnDisable() => StopRoutine("wait");
+    // Switched off mid-ring, the clock falls silent rather than ringing on with nothing left to stop it.
+    protected override void OnDisable()
+    {
+        StopRoutine("wait");
+        Switch(false);
+    }
 
     public IEnumerator wait()
     {

@@ -4,7 +4,10 @@ using Pawsville.Engine.UI;
 
 namespace Pawsville.Game.level;
 
-/// <summary>Slides a dialog of the gameplay canvas to where a location object is (the shown or the rest place of dialogs).</summary>
+/// <summary>
+/// Slides a dialog of the gameplay canvas to where a location object is (the shown or the rest place of
+/// dialogs), in unscaled time, so a dialog still slides away while the game is slowed after a completion.
+/// </summary>
 public static class DialogSlide
 {
     public static void To(SceneObject dialog, SceneObject location, float seconds)
@@ -13,12 +16,12 @@ public static class DialogSlide
         {
             rect.KillTweens();
             var end = rect.AnchoredPosition + (target.CanvasPosition - rect.CanvasPosition);
-            rect.AnchorMoveTo(end, seconds);
+            rect.AnchorMoveTo(end, seconds).SetIgnoreTimeScale();
         }
         else
         {
             dialog.Transform.KillTweens();
-            dialog.Transform.MoveTo(location.Transform.Position, seconds);
+            dialog.Transform.MoveTo(location.Transform.Position, seconds).SetIgnoreTimeScale();
         }
     }
 }

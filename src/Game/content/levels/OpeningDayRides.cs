@@ -9,7 +9,7 @@ public static class OpeningDayRides
 {
     public static readonly Vector3 Swings = new(-7.5f, 0f, 44f);
     public static readonly Vector3 Slide = new(7.5f, 0f, 31.5f);
-    public static readonly Vector3 Fountain = new(-2.2f, 0f, 39.8f);
+    public static readonly Vector3 Fountain = new(-0.5f, 0f, 39.8f);
 
     public static void Build(LevelSite site, SceneObject parent)
     {
