@@ -60,6 +60,7 @@ public static partial class StoryKit
             var model = site.Create("Model_" + i, player.Character);
             PetModel.BuildDog(model, puppy: true, coat: PuppyCoats[i]);
             model.SetActive(false);
+            models[i] = model;
         }
         var handOver = site.Create("PetChosen");
         handOver.AddComponent<PetChoice>(p => { p.models = models; p.next = next; p.to_off = [waiting]; });
