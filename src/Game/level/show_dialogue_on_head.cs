@@ -22,7 +22,10 @@ public sealed class show_dialogue_on_head : Component
     /// <summary>State: the camera the head is projected through.</summary>
     public Camera? cam;
 
-    /// <summary>How far below the head top the bubble sits, as a fraction of the bubble rectangle's lower edge.</summary>
+    /// <summary>
+    /// Where the bubble sits against the head top: the bubble rectangle's lower edge (local y, below its
+    /// pivot) times this is taken off the head top's height, so a positive value lifts the bubble clear of the head.
+    /// </summary>
     public float offsetProp;
 
     /// <summary>State: the bubble object.</summary>
