@@ -4,6 +4,7 @@ using Pawsville.Bench;
 var rows = new List<(string Name, string Value)>();
 rows.AddRange(EngineLoopBench.Run());
 rows.AddRange(StoreBench.Run());
+rows.AddRange(PromoMemoryBench.Run());
 rows.AddRange(PhysicsBench.Run());
 rows.AddRange(TweenBench.Run());
 rows.AddRange(SceneLoadBench.Run());

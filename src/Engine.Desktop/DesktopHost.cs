@@ -173,11 +173,15 @@ public sealed class DesktopHost : IScreenshotTaker
         }
     }
 
+    private readonly StrayCaptureCleaner _strayCaptures = new();
+
     private void HandleWindowKeys()
     {
         if (DesktopInput.FullscreenToggleRequested()) Raylib.ToggleBorderlessWindowed();
+        _strayCaptures.Step();
         if (DesktopInput.ScreenshotKeyPressed())
         {
+            _strayCaptures.KeyPressed();
             var folder = Path.Combine(_engine.DataFolder ?? Environment.CurrentDirectory, "screenshots");
             RequestScreenshot(Path.Combine(folder, $"pawsville-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png"));
         }

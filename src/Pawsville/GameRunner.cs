@@ -19,25 +19,25 @@ public static class GameRunner
     public static int Run(GameOptions options)
     {
         var dataFolder = DataFolder.Resolve(options.DataDir);
-        Directory.CreateDirectory(dataFolder);
+        if (options.PrintStore) return StorePrinter.Run(dataFolder);
+
         var log = new EngineLog();
         log.AddSink(new ConsoleLogSink());
-        using var fileSink = new FileLogSink(DataFolder.LogPath(dataFolder));
-        log.AddSink(fileSink);
+        var access = DataFolderAccess.Check(dataFolder);
+        using var fileSink = access.IsWritable ? OpenLogFile(dataFolder, log) : null;
+        if (!access.IsWritable)
+            log.Warn($"Progress will not be saved this session: the data folder {dataFolder} {access.Reason}.");
 
-        var store = new SqliteStore(DataFolder.StorePath(dataFolder), log);
-        if (options.PrintStore)
-        {
-            StorePrinter.Print(store, Console.Out);
-            store.Dispose();
-            return 0;
-        }
+        // A folder that cannot be written is only read: its store (if any) shows the saved progress,
+        // and every change lives in memory until the game ends.
+        var store = new SqliteStore(DataFolder.StorePath(dataFolder), log, readOnly: !access.IsWritable);
+        string? writableFolder = access.IsWritable ? dataFolder : null;
 
         using var engine = new GameEngine(new EngineOptions
         {
             Log = log,
             Store = store,
-            DataFolder = dataFolder,
+            DataFolder = writableFolder,
             Platform = new PlatformOptions { MemoryMb = options.DeviceMemoryMb },
         });
         GameStatics.Reset();
@@ -45,7 +45,7 @@ public static class GameRunner
 
         var settings = ServiceSettings.FromEnvironment(start: new ServiceSettings
         {
-            DataFolder = dataFolder,
+            DataFolder = writableFolder,
             WaitForWorkers = options.Headless || options.FixedStep || options.Frames is not null,
         });
         if (options.RemoteConfig is not null) settings = settings with { RemoteConfigSource = options.RemoteConfig };
@@ -99,6 +99,22 @@ public static class GameRunner
         }
         if (code == 0 && script is not null) code = script.ExitCode;
         return code;
+    }
+
+    /// <summary>The log file, or null (the console goes on alone) when it cannot be opened.</summary>
+    private static FileLogSink? OpenLogFile(string dataFolder, EngineLog log)
+    {
+        try
+        {
+            var sink = new FileLogSink(DataFolder.LogPath(dataFolder));
+            log.AddSink(sink);
+            return sink;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warn($"The log file cannot be written ({e.Message}); log lines go to the console only.");
+            return null;
+        }
     }
 
     private static int RunHeadless(GameEngine engine, GameOptions options)

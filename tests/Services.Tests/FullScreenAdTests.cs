@@ -111,6 +111,11 @@ public class FullScreenAdTests
         Assert.Empty(rewards);
         s.Host.Advance(0.2);
         Assert.True(shown.RewardGranted);
+        // The overlay says the reward was earned, never the network's own amount (the game grants its own).
+        var texts = s.Host.Engine.AllObjects().Where(o => o.ActiveInHierarchy)
+            .Select(o => o.GetComponent<Pawsville.Engine.UI.Text>()?.Value).OfType<string>().ToList();
+        Assert.Contains(AdPresentation.RewardEarnedText, texts);
+        Assert.DoesNotContain(texts, t => t.Contains(ad.Reward.Type, StringComparison.Ordinal));
         s.Host.StepFrames(3);
         Assert.Equal([ad.Reward], rewards);
         shown.Close();

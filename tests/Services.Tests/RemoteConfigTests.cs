@@ -79,7 +79,7 @@ public class RemoteConfigTests
     [Theory]
     [InlineData("""[1, 2]""", "does not hold one JSON object")]
     [InlineData("""{"A": """, "does not hold one JSON object")]
-    [InlineData("", "does not hold one JSON object")]
+    [InlineData("", "is empty or not a plain file")]
     public void A_source_without_one_json_object_faults_the_fetch_with_a_clear_line(string json, string reason)
     {
         using var s = HostWithFile(json);
@@ -120,7 +120,9 @@ public class RemoteConfigTests
     {
         var handler = new FakeHttpHandler(HttpStatusCode.OK, """{"SDKTestMode": true}""");
         using var s = new ServiceHost(new ServiceSettings { RemoteConfigSource = "https://config.example/pawsville.json", HttpHandler = handler });
-        FetchAndActivate(s);
+        // No frame waits for work over the network: the answer comes in the first frame after it ends.
+        s.StepUntilDoneForReal(s.Services.RemoteConfig.FetchAsync(TwelveHours));
+        s.StepUntilDone(s.Services.RemoteConfig.ActivateAsync());
         Assert.True(s.Services.RemoteConfig.GetBoolean("SDKTestMode"));
         Assert.Equal(("https://config.example/pawsville.json", 1), (handler.LastUri!.ToString(), handler.Requests));
     }
@@ -131,7 +133,7 @@ public class RemoteConfigTests
         var handler = new FakeHttpHandler(HttpStatusCode.InternalServerError, "oops");
         using var s = new ServiceHost(new ServiceSettings { RemoteConfigSource = "http://config.example/x", HttpHandler = handler });
         var fetch = s.Services.RemoteConfig.FetchAsync(TwelveHours);
-        s.StepUntilDone(fetch);
+        s.StepUntilDoneForReal(fetch);
         Assert.Contains("answered 500", fetch.Exception!.InnerException!.Message);
     }
 

@@ -36,6 +36,21 @@ internal sealed class ServiceHost : IDisposable
         return frame;
     }
 
+    /// <summary>
+    /// Steps frames a millisecond of real time apart until <paramref name="task"/> is done: for work
+    /// over the network, which no frame waits for.
+    /// </summary>
+    public void StepUntilDoneForReal(Task task, double maxRealSeconds = 10)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!task.IsCompleted && clock.Elapsed.TotalSeconds < maxRealSeconds)
+        {
+            Host.Step();
+            Thread.Sleep(1);
+        }
+        Assert.True(task.IsCompleted, "the answer did not come");
+    }
+
     /// <summary>The result of an answer that has come.</summary>
     public static T ResultOf<T>(Task<T> task)
     {

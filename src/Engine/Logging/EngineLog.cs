@@ -2,7 +2,8 @@ namespace Pawsville.Engine.Logging;
 
 /// <summary>
 /// The engine log. Every line goes to each attached sink; sinks are added by the host
-/// (console, log file) and by tests (memory). Safe to call from any thread.
+/// (console, log file) and by tests (memory). A line is always one line: line breaks and other
+/// control characters in it (from outside text, say) are escaped. Safe to call from any thread.
 /// </summary>
 public sealed class EngineLog
 {
@@ -25,6 +26,7 @@ public sealed class EngineLog
 
     public void Write(LogLevel level, string line)
     {
+        if (LogText.NeedsEscape(line)) line = LogText.Escape(line);
         var sinks = _sinks;
         foreach (var sink in sinks)
         {

@@ -13,9 +13,11 @@ public static class ImageDecoder
 
     /// <summary>
     /// Decodes <paramref name="data"/>. The picture's size is read from its header first, so a small
-    /// file claiming a huge picture is refused before any pixels are unpacked.
+    /// file claiming a huge picture is refused before any pixels are unpacked, and a PNG whose data
+    /// would inflate beyond that size is refused too. With a <paramref name="budget"/>, the picture
+    /// must also fit what is left of it (and takes its share).
     /// </summary>
-    public static ImageResult Decode(byte[] data, long maxPixels = DefaultMaxPixels)
+    public static ImageResult Decode(byte[] data, long maxPixels = DefaultMaxPixels, PixelBudget? budget = null)
     {
         ArgumentNullException.ThrowIfNull(data);
         var span = data.AsSpan();
@@ -27,9 +29,28 @@ public static class ImageDecoder
             var info = ImageInfo.FromStream(new MemoryStream(data, writable: false));
             if (info is not { Width: > 0, Height: > 0 } header)
                 return ImageResult.Fail(ImageError.NotAnImage, "the image header cannot be read");
-            if ((long)header.Width * header.Height > maxPixels)
+            long pixels = (long)header.Width * header.Height;
+            if (budget is not null) maxPixels = Math.Min(maxPixels, budget.PerImage);
+            if (pixels > maxPixels)
                 return ImageResult.Fail(ImageError.TooLarge, $"image is {header.Width}x{header.Height}, over the {maxPixels}-pixel limit");
+            if (PngInflation.Check(data) is { } refusal) return refusal;
+            if (budget is not null && !budget.TryTake(pixels))
+                return ImageResult.Fail(ImageError.TooLarge, $"image is {header.Width}x{header.Height}; only {budget.Left} of the {budget.Total} pixels shared by its group are left");
 
+            var result = DecodePixels(data);
+            if (!result.Success) budget?.Return(pixels);
+            return result;
+        }
+        catch (Exception ex) when (ex is not OutOfMemoryException)
+        {
+            return Damaged(ex);
+        }
+    }
+
+    private static ImageResult DecodePixels(byte[] data)
+    {
+        try
+        {
             var decoded = StbImageSharp.ImageResult.FromMemory(data, ColorComponents.RedGreenBlueAlpha);
             if (decoded.Data is null || decoded.Data.Length != (long)decoded.Width * decoded.Height * 4)
                 return ImageResult.Fail(ImageError.NotAnImage, "the image data is incomplete");
@@ -37,8 +58,11 @@ public static class ImageDecoder
         }
         catch (Exception ex) when (ex is not OutOfMemoryException)
         {
-            // The decoder reports broken files with plain exceptions of several types.
-            return ImageResult.Fail(ImageError.NotAnImage, $"the image is damaged ({ex.Message})");
+            return Damaged(ex);
         }
     }
+
+    // The decoder reports broken files with plain exceptions of several types.
+    private static ImageResult Damaged(Exception ex) =>
+        ImageResult.Fail(ImageError.NotAnImage, $"the image is damaged ({ex.Message})");
 }

@@ -5,8 +5,10 @@ namespace Pawsville.Engine.Platform;
 
 /// <summary>
 /// Fetches a picture (news banners, avatars) from an http/https address or a local file: address,
-/// and decodes it. Downloads are bounded in time and size; every failure comes back as a result
-/// with a reason, never as an exception.
+/// and decodes it. Everything runs on workers, never on the caller's thread; downloads are bounded
+/// in time, bytes and decoded pixels (a few decode at once), and local files must be plain files
+/// (no links, devices or pipes). Every failure comes back as a result with a reason, never as an
+/// exception.
 /// </summary>
 public sealed class ImageDownloader : IDisposable
 {
@@ -19,6 +21,11 @@ public sealed class ImageDownloader : IDisposable
     private TimeSpan _timeout = DefaultTimeout;
     private long _maxBytes = DefaultMaxBytes;
     private long _maxPixels = ImageDecoder.DefaultMaxPixels;
+
+    // A download holds its whole file and decoding holds the file, the inflated data and the pixels
+    // at once: only a few of each at a time, so a long list of pictures cannot pile up in memory.
+    private readonly SemaphoreSlim _fetching = new(4);
+    private readonly SemaphoreSlim _decoding = new(1);
 
     /// <param name="handler">The HTTP stack to use; tests pass one that answers locally.</param>
     /// <param name="timeProvider">The clock for the timeout; tests pass one they step by hand.</param>
@@ -56,30 +63,60 @@ public sealed class ImageDownloader : IDisposable
         set => _maxPixels = value > 0 ? value : throw new ArgumentOutOfRangeException(nameof(value), "The pixel cap must be positive.");
     }
 
-    public async Task<ImageResult> DownloadAsync(string? url, CancellationToken cancellationToken = default)
+    /// <summary>
+    /// Downloads and decodes the picture at <paramref name="url"/> on a worker. With a
+    /// <paramref name="budget"/>, the picture must fit what is left of it.
+    /// </summary>
+    public Task<ImageResult> DownloadAsync(string? url, CancellationToken cancellationToken = default, PixelBudget? budget = null)
     {
-        var result = await FetchAndDecodeAsync(url, cancellationToken).ConfigureAwait(false);
-        if (!result.Success) _log.Warn($"Image {Describe(url)} not loaded: {result.Message}");
-        return result;
+        // The time limit counts from this call, whenever the worker gets to run.
+        var deadline = new CancellationTokenSource(Timeout, _time);
+        return Task.Run(async () =>
+        {
+            using (deadline)
+            {
+                var result = await FetchAndDecodeAsync(url, budget, deadline.Token, cancellationToken).ConfigureAwait(false);
+                if (!result.Success) _log.Warn($"Image {Describe(url)} not loaded: {result.Message}");
+                return result;
+            }
+        }, CancellationToken.None);
     }
 
-    public void Dispose() => _http.Dispose();
+    public void Dispose()
+    {
+        _http.Dispose();
+        _fetching.Dispose();
+        _decoding.Dispose();
+    }
 
-    private async Task<ImageResult> FetchAndDecodeAsync(string? url, CancellationToken cancellationToken)
+    private async Task<ImageResult> FetchAndDecodeAsync(string? url, PixelBudget? budget, CancellationToken deadline,
+        CancellationToken cancellationToken)
     {
         if (!TryParse(url, out var uri, out var refusal)) return ImageResult.Fail(ImageError.Refused, refusal);
+        if (budget is { Left: 0 }) return UsedUp(budget);
 
-        using var deadline = new CancellationTokenSource(Timeout, _time);
-        using var timeout = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken, deadline.Token);
+        using var timeout = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken, deadline);
+        bool fetching = false;
         try
         {
+            await _fetching.WaitAsync(timeout.Token).ConfigureAwait(false);
+            fetching = true;
+            if (budget is { Left: 0 }) return UsedUp(budget);
             var (bytes, failure) = uri.IsFile
                 ? await ReadFileAsync(uri.LocalPath, timeout.Token).ConfigureAwait(false)
                 : await ReadHttpAsync(uri, timeout.Token).ConfigureAwait(false);
             if (failure is not null) return failure;
 
             var maxPixels = MaxPixels;
-            return await Task.Run(() => ImageDecoder.Decode(bytes!, maxPixels), timeout.Token).ConfigureAwait(false);
+            await _decoding.WaitAsync(timeout.Token).ConfigureAwait(false);
+            try
+            {
+                return ImageDecoder.Decode(bytes!, maxPixels, budget);
+            }
+            finally
+            {
+                _decoding.Release();
+            }
         }
         catch (OperationCanceledException)
         {
@@ -99,7 +136,14 @@ public sealed class ImageDownloader : IDisposable
         {
             return ImageResult.Fail(ImageError.ReadFailed, $"the address could not be fetched ({ex.Message})");
         }
+        finally
+        {
+            if (fetching) _fetching.Release();
+        }
     }
+
+    private static ImageResult UsedUp(PixelBudget budget) =>
+        ImageResult.Fail(ImageError.TooLarge, $"all {budget.Total} pixels shared by its group are taken; not downloaded");
 
     /// <summary>Accepts absolute http, https and local file: addresses; file shares on other machines are refused.</summary>
     private static bool TryParse(string? url, out Uri uri, out string refusal)
@@ -117,7 +161,11 @@ public sealed class ImageDownloader : IDisposable
 
     private async Task<(byte[]?, ImageResult?)> ReadFileAsync(string path, CancellationToken token)
     {
-        if (!File.Exists(path)) return (null, ImageResult.Fail(ImageError.NotFound, "no such file"));
+        var info = new FileInfo(path);
+        if (!info.Exists) return (null, ImageResult.Fail(ImageError.NotFound, "no such file"));
+        // Devices, pipes and sockets report no length; a link could lead anywhere. Neither is opened.
+        if (info.LinkTarget is not null) return (null, ImageResult.Fail(ImageError.Refused, "the file is a link"));
+        if (info.Length == 0) return (null, ImageResult.Fail(ImageError.NotAnImage, "the file is empty or not a plain file"));
         await using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read,
             bufferSize: 1, FileOptions.Asynchronous);
         var declared = file.CanSeek ? file.Length : -1;
@@ -154,9 +202,9 @@ public sealed class ImageDownloader : IDisposable
             if (buffer.Length > max) return (null, tooLarge);
         }
         if (buffer.Length == 0) return (null, ImageResult.Fail(ImageError.NotAnImage, "the file is empty"));
-        return (buffer.ToArray(), null);
+        // A buffer filled to its declared size is handed on as it is, without a second copy.
+        return (buffer.Length == buffer.Capacity ? buffer.GetBuffer() : buffer.ToArray(), null);
     }
 
-    private static string Describe(string? url) =>
-        url is null ? "(null)" : new string(url.Take(200).Select(c => char.IsControl(c) ? '?' : c).ToArray());
+    private static string Describe(string? url) => LogText.Escape(url, 200);
 }

@@ -5,8 +5,9 @@ namespace Pawsville.Engine.Platform;
 
 /// <summary>
 /// Opens web pages (store page, privacy policy, support) in the player's browser. Only absolute
-/// http and https addresses are opened; the address goes to the system's opener as a single
-/// argument, so nothing in it is ever read by a shell.
+/// http and https addresses are opened, and what the opener gets is the parsed address in its
+/// escaped form (blanks, quotes, backticks and the like percent-encoded), never the raw text, as a
+/// single argument, so nothing in it is ever read by a shell.
 /// </summary>
 public sealed class UrlOpener
 {
@@ -51,8 +52,8 @@ public sealed class UrlOpener
     }
 
     /// <summary>
-    /// Accepts an absolute http/https address with a host and no control characters. The address
-    /// is returned as written (surrounding blanks trimmed), not re-encoded.
+    /// Accepts an absolute http/https address with a host and no control characters, and returns
+    /// it as parsed and escaped (<see cref="Uri.AbsoluteUri"/>).
     /// </summary>
     public static bool TryValidate(string? url, out string address, out string reason)
     {
@@ -68,6 +69,7 @@ public sealed class UrlOpener
                  || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
             reason = "not a valid web address";
         else if (uri.Host.Length == 0) reason = "address has no host";
+        else address = uri.AbsoluteUri;
         return reason.Length == 0;
     }
 

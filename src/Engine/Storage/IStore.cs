@@ -17,6 +17,12 @@ public interface IStore : IDisposable
     void DeleteKey(string key);
     void DeleteAll();
 
+    /// <summary>
+    /// False when values set now will not be there in the next session (the data folder cannot be
+    /// written); the game tells the player once.
+    /// </summary>
+    bool SavesProgress { get; }
+
     /// <summary>Every stored entry, ordered by key (ordinal), for support tools and tests.</summary>
     IReadOnlyList<StoreEntry> Entries();
 }

@@ -9,6 +9,12 @@ public sealed class MemoryStore : IStore
     private readonly object _gate = new();
     private readonly Dictionary<string, StoreEntry> _entries = new(StringComparer.Ordinal);
 
+    /// <param name="savesProgress">What <see cref="SavesProgress"/> answers: a test of a game that
+    /// cannot save passes false; by default the store stands in for one that keeps its values.</param>
+    public MemoryStore(bool savesProgress = true) => SavesProgress = savesProgress;
+
+    public bool SavesProgress { get; }
+
     public int GetInt(string key, int defaultValue = 0) =>
         TryGet(key, StoreValueKind.Int, out var value) ? (int)value : defaultValue;
 

@@ -22,15 +22,15 @@ internal sealed class StoreConnection : IDisposable
         """;
 
     private readonly SqliteConnection _connection;
-    private readonly SqliteCommand _get, _set, _has, _delete, _deleteAll, _all;
-    private readonly SqliteParameter _getKey, _setKey, _setKind, _setValue, _hasKey, _deleteKey;
+    private readonly bool _ownsConnection;
+    private readonly SqliteCommand _set, _delete, _deleteAll, _all;
+    private readonly SqliteParameter _setKey, _setKind, _setValue, _deleteKey, _allLimit, _allCut;
 
-    private StoreConnection(SqliteConnection connection, bool persistent)
+    private StoreConnection(SqliteConnection connection, bool persistent, bool readOnly = false)
     {
         _connection = connection;
         IsPersistent = persistent;
-        (_get, _getKey) = Prepare("""SELECT "kind", "value" FROM entries WHERE "key" = $key""");
-        (_has, _hasKey) = Prepare("""SELECT 1 FROM entries WHERE "key" = $key""");
+        _ownsConnection = !readOnly;
         (_delete, _deleteKey) = Prepare("""DELETE FROM entries WHERE "key" = $key""");
         (_set, _setKey) = Prepare(
             """
@@ -40,14 +40,22 @@ internal sealed class StoreConnection : IDisposable
         _setKind = _set.Parameters.Add("$kind", SqliteType.Integer);
         _setValue = _set.Parameters.Add("$value", SqliteType.Integer);
         _deleteAll = Command("DELETE FROM entries");
-        _all = Command("""SELECT "key", "kind", "value" FROM entries""");
-        foreach (var command in new[] { _get, _has, _delete, _set, _deleteAll, _all }) command.Prepare();
+        _all = Command(
+            """
+            SELECT "key", "kind", CASE WHEN length("value") > $limit THEN NULL ELSE "value" END,
+                   typeof("value"), length("value"), substr(CAST("value" AS TEXT), 1, $cut)
+            FROM entries
+            """);
+        _allLimit = _all.Parameters.Add("$limit", SqliteType.Integer);
+        _allCut = _all.Parameters.Add("$cut", SqliteType.Integer);
+        // Read-only use prepares only the reading command: a foreign table need not accept our writes.
+        foreach (var command in readOnly ? [_all] : new[] { _delete, _set, _deleteAll, _all }) command.Prepare();
     }
 
     public bool IsPersistent { get; }
 
     /// <summary>
-    /// Opens the file, checks that it is a sound store and switches on WAL with full sync.
+    /// Opens the file, checks that it is a sound store and switches on WAL.
     /// Throws <see cref="StoreDamagedException"/> when the file is not usable as a store, and
     /// <see cref="SqliteException"/> for other failures (no permission, disk errors).
     /// </summary>
@@ -69,7 +77,11 @@ internal sealed class StoreConnection : IDisposable
             var mode = Scalar(connection, "PRAGMA journal_mode=WAL") as string;
             if (!string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase))
                 log.Warn($"Store file {path} could not use WAL (journal mode {mode}); writes stay durable but slower.");
-            Scalar(connection, "PRAGMA synchronous=FULL");
+            // In WAL mode NORMAL still puts every commit into the -wal file before the call returns, so a
+            // killed process loses nothing; only a power cut can lose the last commits.
+            Scalar(connection, "PRAGMA synchronous=NORMAL");
+            // Merging the journal into the file syncs the disk; SqliteStore does it off the caller's thread.
+            Scalar(connection, "PRAGMA wal_autocheckpoint=0");
             Scalar(connection, Schema);
             return new StoreConnection(connection, persistent: true);
         }
@@ -101,32 +113,65 @@ internal sealed class StoreConnection : IDisposable
             throw new StoreDamagedException("file is not a database");
     }
 
-    /// <summary>A store that lives in memory only, used when no file can be written.</summary>
-    public static StoreConnection OpenMemory()
+    /// <summary>
+    /// Reads every row of a store file without writing anything next to it (no journal, no -shm),
+    /// for a data folder the game may not write to. Throws <see cref="StoreDamagedException"/> for
+    /// a file that cannot be read as a store, <see cref="SqliteException"/> for other failures.
+    /// </summary>
+    public static List<StoreRow> ReadRowsWithoutWriting(string path, int maxValueLength, int rawTextLength)
     {
-        var connection = new SqliteConnection("Data Source=:memory:");
-        connection.Open();
-        Scalar(connection, Schema);
-        return new StoreConnection(connection, persistent: false);
+        CheckHeader(path);
+        var wal = new FileInfo(path + "-wal");
+        if (!wal.Exists || wal.Length == 0) return ReadRowsWithoutWriting(path, immutable: true, maxValueLength, rawTextLength);
+
+        // Writes of a run that was killed still sit in the -wal file: read a copy of both files
+        // elsewhere, where SQLite may merge them, so the folder itself stays untouched.
+        DirectoryInfo? copy = null;
+        try
+        {
+            copy = Directory.CreateTempSubdirectory("pawsville-store-");
+            var target = Path.Combine(copy.FullName, "store.db");
+            File.Copy(path, target);
+            File.Copy(wal.FullName, target + "-wal");
+            return ReadRowsWithoutWriting(target, immutable: false, maxValueLength, rawTextLength);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return ReadRowsWithoutWriting(path, immutable: true, maxValueLength, rawTextLength);
+        }
+        finally
+        {
+            try { copy?.Delete(recursive: true); }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { /* temp files; the system cleans them */ }
+        }
+    }
+
+    private static List<StoreRow> ReadRowsWithoutWriting(string path, bool immutable, int maxValueLength, int rawTextLength)
+    {
+        var source = immutable ? new Uri(Path.GetFullPath(path)).AbsoluteUri + "?immutable=1" : path;
+        var builder = new SqliteConnectionStringBuilder
+        {
+            DataSource = source,
+            Mode = immutable ? SqliteOpenMode.ReadOnly : SqliteOpenMode.ReadWrite,
+            Pooling = false,
+        };
+        using var connection = new SqliteConnection(builder.ToString());
+        try
+        {
+            connection.Open();
+            if (Scalar(connection, "SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name = 'entries'") is 0L) return [];
+            using var db = new StoreConnection(connection, persistent: false, readOnly: true);
+            return db.ReadRows(maxValueLength, rawTextLength);
+        }
+        catch (SqliteException ex) when (IsDamage(ex))
+        {
+            throw new StoreDamagedException(ex.Message);
+        }
     }
 
     /// <summary>True for the failures that mean the file's content is broken.</summary>
     public static bool IsDamage(SqliteException ex) =>
         ex.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase;
-
-    public StoreEntry? Get(string key)
-    {
-        _getKey.Value = key;
-        using var reader = _get.ExecuteReader();
-        return reader.Read() ? Decode(key, reader.GetInt64(0), reader, 1) : null;
-    }
-
-    public bool Has(string key)
-    {
-        _hasKey.Value = key;
-        using var reader = _has.ExecuteReader();
-        return reader.Read();
-    }
 
     public void Set(StoreEntry entry)
     {
@@ -150,43 +195,64 @@ internal sealed class StoreConnection : IDisposable
 
     public void DeleteAll() => _deleteAll.ExecuteNonQuery();
 
-    public List<StoreEntry> All()
+    /// <summary>
+    /// Merges the journal of the store at <paramref name="path"/> into its main file through a
+    /// connection of its own, without holding up the store's writes (they go on into the journal).
+    /// </summary>
+    public static void Checkpoint(string path)
     {
-        var list = new List<StoreEntry>();
+        var builder = new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadWrite, Pooling = false };
+        using var connection = new SqliteConnection(builder.ToString());
+        connection.Open();
+        Scalar(connection, "PRAGMA wal_checkpoint(PASSIVE)");
+    }
+
+    /// <summary>
+    /// Every row of the file, each decoded or marked with what is wrong with it. Values longer than
+    /// <paramref name="maxValueLength"/> are not loaded whole (a row like that was not written by the game).
+    /// </summary>
+    public List<StoreRow> ReadRows(int maxValueLength, int rawTextLength)
+    {
+        var list = new List<StoreRow>();
+        _allLimit.Value = (long)maxValueLength;
+        _allCut.Value = (long)rawTextLength;
         using var reader = _all.ExecuteReader();
-        while (reader.Read())
-        {
-            if (Decode(reader.GetString(0), reader.GetInt64(1), reader, 2) is { } entry) list.Add(entry);
-        }
+        while (reader.Read()) list.Add(DecodeRow(reader, maxValueLength));
         return list;
     }
 
     public void Dispose()
     {
-        foreach (var command in new[] { _get, _has, _delete, _set, _deleteAll, _all }) command.Dispose();
-        _connection.Dispose();
+        foreach (var command in new[] { _delete, _set, _deleteAll, _all }) command.Dispose();
+        if (_ownsConnection) _connection.Dispose();
     }
 
-    /// <summary>Turns a stored row into an entry; rows edited by hand into a shape we never write are skipped.</summary>
-    private static StoreEntry? Decode(string key, long kind, SqliteDataReader reader, int column)
+    /// <summary>Turns a row into an entry; a row of a shape the store never writes keeps its problem instead.</summary>
+    private static StoreRow DecodeRow(SqliteDataReader reader, int maxValueLength)
     {
-        if (reader.IsDBNull(column)) return null;
-        var isInteger = reader.GetFieldType(column) == typeof(long);
-        switch ((StoreValueKind)kind)
+        // Columns: key, kind, value (absent when too long), typeof(value), length(value), value cut for display.
+        string? key = reader.IsDBNull(0) ? null : reader.GetValue(0)?.ToString();
+        string type = reader.GetString(3);
+        long length = reader.IsDBNull(4) ? 0 : reader.GetInt64(4);
+        string raw = reader.IsDBNull(5) ? "" : reader.GetValue(5)?.ToString() ?? "";
+        StoreRow Foreign(string problem) => new(key, null, problem, raw, length);
+
+        if (key is null) return Foreign("the key is NULL");
+        if (reader.IsDBNull(1) || reader.GetFieldType(1) != typeof(long)) return Foreign("the kind is not a number");
+        if (length > maxValueLength) return Foreign($"the value is {length} characters long");
+        if (reader.IsDBNull(2)) return Foreign("the value is NULL");
+        long kind = reader.GetInt64(1);
+        bool isInteger = type == "integer";
+        StoreEntry? entry = kind switch
         {
-            case StoreValueKind.Int when isInteger:
-                var i = reader.GetInt64(column);
-                return i is >= int.MinValue and <= int.MaxValue ? new StoreEntry(key, StoreValueKind.Int, (int)i) : null;
-            case StoreValueKind.Float when isInteger:
-                var bits = reader.GetInt64(column);
-                return bits is >= int.MinValue and <= int.MaxValue
-                    ? new StoreEntry(key, StoreValueKind.Float, BitConverter.Int32BitsToSingle((int)bits))
-                    : null;
-            case StoreValueKind.String when reader.GetFieldType(column) == typeof(string):
-                return new StoreEntry(key, StoreValueKind.String, reader.GetString(column));
-            default:
-                return null;
-        }
+            (long)StoreValueKind.Int when isInteger && reader.GetInt64(2) is >= int.MinValue and <= int.MaxValue and var i =>
+                new StoreEntry(key, StoreValueKind.Int, (int)i),
+            (long)StoreValueKind.Float when isInteger && reader.GetInt64(2) is >= int.MinValue and <= int.MaxValue and var bits =>
+                new StoreEntry(key, StoreValueKind.Float, BitConverter.Int32BitsToSingle((int)bits)),
+            (long)StoreValueKind.String when type == "text" => new StoreEntry(key, StoreValueKind.String, reader.GetString(2)),
+            _ => null,
+        };
+        return entry is null ? Foreign($"kind {kind} with a value of type {type}") : new StoreRow(key, entry, "", raw, length);
     }
 
     private (SqliteCommand, SqliteParameter) Prepare(string sql)

@@ -14,7 +14,8 @@ public sealed class Canvas : Component
 {
     /// <summary>The design size of the layout, in canvas units.</summary>
     public Vector2 ReferenceResolution = new(1280f, 720f);
-    public CanvasScaleMode ScaleMode = CanvasScaleMode.MatchWidthOrHeight;
+    /// <summary>Fit by default: the whole reference layout shows at every window shape, so anchored groups never meet.</summary>
+    public CanvasScaleMode ScaleMode = CanvasScaleMode.Fit;
 
     /// <summary>0 follows the width ratio, 1 the height ratio; 0.5 blends them.</summary>
     public float MatchWidthOrHeight = 0.5f;

@@ -1,4 +1,5 @@
 using Pawsville.Engine.Assets;
+using Pawsville.Engine.Logging;
 using Pawsville.Engine.Platform;
 using Pawsville.Engine.Routines;
 
@@ -20,8 +21,22 @@ public partial class CSUtility
     internal CPTexture? IconTexture;
     internal bool CPDataReady;
 
+    /// <summary>At most this many promotions of each kind are loaded; the rest of a longer list is dropped.</summary>
+    public const int MaxPromotionsPerKind = 16;
+
+    /// <summary>The largest promotion picture, in pixels (2048 x 2048).</summary>
+    public const long MaxPromotionPixels = 2048L * 2048L;
+
+    /// <summary>
+    /// Pixels all promotion pictures of a run may hold together (about 96 MB decoded): room for a
+    /// full list of 16 icons of 512 x 512 and 16 interstitials of 1280 x 720.
+    /// </summary>
+    public const long MaxPromotionPixelsInAll = 24L * 1024 * 1024;
+
     /// <summary>How promotion images are fetched; tests replace it to control when each arrives.</summary>
     internal Func<string, Task<ImageResult>>? downloadImage;
+
+    private readonly PixelBudget _promoPixels = new(MaxPromotionPixelsInAll, MaxPromotionPixels);
 
     private bool _cpDataRequested;
     private int _promoPictures;
@@ -46,7 +61,7 @@ public partial class CSUtility
             return;
         }
         _cpDataRequested = true;
-        foreach (var record in parsed.Value.iconAdsdata ?? [])
+        foreach (var record in Capped(parsed.Value.iconAdsdata, "icon"))
         {
             if (record is null) continue;
             StartRoutine(setCPTexture(record.ImageLink, picture =>
@@ -55,7 +70,7 @@ public partial class CSUtility
                 IconCPFinalData.Add(IconTexture);
             }), nameof(setCPTexture));
         }
-        foreach (var record in parsed.Value.InterstatialAdsdata ?? [])
+        foreach (var record in Capped(parsed.Value.InterstatialAdsdata, "interstitial"))
         {
             if (record is null) continue;
             StartRoutine(setCPTexture(record.ImageLink, picture =>
@@ -65,6 +80,15 @@ public partial class CSUtility
                 CPDataReady = true;
             }), nameof(setCPTexture));
         }
+    }
+
+    /// <summary>The first <see cref="MaxPromotionsPerKind"/> records of a list; a longer list is logged.</summary>
+    private IEnumerable<CPData?> Capped(CPData?[]? records, string kind)
+    {
+        records ??= [];
+        if (records.Length > MaxPromotionsPerKind)
+            Engine.Log.Warn($"Cross-promotion data lists {records.Length} {kind} promotions; only the first {MaxPromotionsPerKind} are loaded.");
+        return records.Take(MaxPromotionsPerKind);
     }
 
     /// <summary>
@@ -79,26 +103,26 @@ public partial class CSUtility
             log(problem);
             yield break;
         }
-        var download = (downloadImage ?? (a => Engine.Platform.Images.DownloadAsync(a)))(address);
+        var download = (downloadImage ?? (a => Engine.Platform.Images.DownloadAsync(a, budget: _promoPixels)))(address);
         yield return Wait.Until(() => download.IsCompleted);
         if (!download.IsCompletedSuccessfully)
         {
-            log("Promotion image " + address + " not loaded: " + (download.Exception?.GetBaseException().Message ?? "the download was cancelled"));
+            log("Promotion image " + LogText.Escape(address, 300) + " not loaded: " + (download.Exception?.GetBaseException().Message ?? "the download was cancelled"));
             yield break;
         }
         var result = download.Result;
         if (!result.Success)
         {
-            log("Promotion image " + address + " not loaded: " + result.Message);
+            log("Promotion image " + LogText.Escape(address, 300) + " not loaded: " + result.Message);
             yield break;
         }
         mCallBack(RegisterPicture(result.Image));
     }
 
     /// <summary>
-    /// The address to download: a relative file: address is taken inside <see cref="ContentFolder"/>
-    /// (and refused when it climbs out of it); others go to the downloader, which accepts only
-    /// http, https and local file: addresses. Null, with the reason, when refused here.
+    /// The address to download: http and https addresses as they are; a file: address only when it
+    /// names a file inside <see cref="ContentFolder"/> ("file:promo/a.png" is taken relative to it,
+    /// "file:///..." must lie within it). Null, with the reason, for anything else.
     /// </summary>
     internal string? ResolvePromoAddress(string? url, out string problem)
     {
@@ -109,19 +133,35 @@ public partial class CSUtility
             return null;
         }
         url = url.Trim();
-        if (!url.StartsWith("file:", StringComparison.OrdinalIgnoreCase) || (url.Length > 5 && url[5] == '/')) return url;
+        string shown = LogText.Escape(url, 300);
+        if (!url.StartsWith("file:", StringComparison.OrdinalIgnoreCase))
+        {
+            if (Uri.TryCreate(url, UriKind.Absolute, out var web) && web.Scheme is "http" or "https" && web.Host.Length > 0)
+                return web.AbsoluteUri;
+            problem = "The promotion image address " + shown + " is not an http or https address; refused.";
+            return null;
+        }
 
         string root = Path.GetFullPath(ContentFolder);
         string path;
-        try { path = Path.GetFullPath(Path.Combine(root, Uri.UnescapeDataString(url[5..]))); }
-        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        try
         {
-            problem = "The promotion image address " + url + " is not a usable file name.";
+            path = url.Length > 5 && url[5] == '/'
+                ? (Uri.TryCreate(url, UriKind.Absolute, out var file) && file.IsFile && !file.IsUnc ? Path.GetFullPath(file.LocalPath) : "")
+                : Path.GetFullPath(Path.Combine(root, Uri.UnescapeDataString(url[5..])));
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException or UriFormatException)
+        {
+            path = "";
+        }
+        if (path.Length == 0)
+        {
+            problem = "The promotion image address " + shown + " is not a usable file name.";
             return null;
         }
         if (!path.StartsWith(Path.TrimEndingDirectorySeparator(root) + Path.DirectorySeparatorChar, StringComparison.Ordinal))
         {
-            problem = "The promotion image address " + url + " leaves the content folder; refused.";
+            problem = "The promotion image address " + shown + " leaves the content folder; refused.";
             return null;
         }
         return new Uri(path).AbsoluteUri;

@@ -19,11 +19,31 @@ public partial class CSUtility
         ("SDKMultipleOpenAds", h => h.ShowMultipleOpenAds, (h, r, k) => h.ShowMultipleOpenAds = r.GetBoolean(k)),
         ("SDKEnableCrossPromo", h => h.EnableCrossPromo, (h, r, k) => h.EnableCrossPromo = r.GetBoolean(k)),
         ("SDKEnableCrossPromoIcon", h => h.EnableCrossPromoIcon, (h, r, k) => h.EnableCrossPromoIcon = r.GetBoolean(k)),
-        ("SDKCrossPromoCount", h => h.CrossPromoCount, (h, r, k) => h.CrossPromoCount = unchecked((int)r.GetLong(k))),
+        ("SDKCrossPromoCount", h => h.CrossPromoCount, (h, r, k) => h.CrossPromoCount = h.ReadCount(r, k, h.CrossPromoCount)),
         ("SDKEnableQualityControl", h => h.EnableQualityControl, (h, r, k) => h.EnableQualityControl = r.GetBoolean(k)),
         ("SDK_CP_Data", h => h.SDK_CP_Data, (h, r, k) => h.SDK_CP_Data = r.GetString(k)),
-        ("SDK_adTimerInter", h => h.adTimerInter, (h, r, k) => h.adTimerInter = unchecked((int)r.GetLong(k))),
+        ("SDK_adTimerInter", h => h.adTimerInter, (h, r, k) => h.adTimerInter = h.ReadCount(r, k, h.adTimerInter)),
     ];
+
+    /// <summary>
+    /// A remote count (a period, a number of seconds): a whole number from 0 to the largest 32-bit
+    /// integer. Anything else (beyond 32 bits, negative, not a number) is logged and the key's
+    /// default is kept instead; nothing wraps.
+    /// </summary>
+    private int ReadCount(IRemoteConfig remote, string key, int current)
+    {
+        int fallback = defaults.TryGetValue(key, out var d) && d is int given ? given : current;
+        var value = remote.GetValue(key);
+        if (!value.TryLong(out var number))
+        {
+            // The service has logged the text already and answers the default of the type.
+            long read = remote.GetLong(key);
+            return read is >= 0 and <= int.MaxValue ? (int)read : fallback;
+        }
+        if (number is >= 0 and <= int.MaxValue) return (int)number;
+        Engine.Log.Warn($"Remote setting \"{key}\" is {number}, outside 0 to {int.MaxValue}; its default {fallback} is used.");
+        return fallback;
+    }
 
     /// <summary>The keys of the remote-settings record, in order.</summary>
     public static IEnumerable<string> RemoteSettingKeys => RemoteSettings.Select(s => s.Key);

@@ -11,6 +11,9 @@ namespace Pawsville.Services;
 /// </summary>
 public sealed partial class AdPresentation
 {
+    /// <summary>What a rewarded ad shows once watched: no amount, since only the game knows what it grants.</summary>
+    public const string RewardEarnedText = "Reward earned!";
+
     private readonly AdvertisingService _sdk;
     private readonly AdFormatSettings _settings;
     private readonly double? _autoClose;
@@ -93,7 +96,8 @@ public sealed partial class AdPresentation
             if (elapsed >= WatchSeconds - 1e-9)
             {
                 RewardGranted = true;
-                if (_statusText is not null) _statusText.Value = "Reward earned: " + _reward!.Amount.ToString(CultureInfo.InvariantCulture) + " " + _reward.Type;
+                // The game decides what the reward is worth; the ad only says it was earned.
+                if (_statusText is not null) _statusText.Value = RewardEarnedText;
                 _sdk.Watched(this, _reward!, _onReward);
             }
             else if (_statusText is not null)

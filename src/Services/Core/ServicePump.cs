@@ -8,7 +8,9 @@ namespace Pawsville.Services;
 /// runs on a worker task; its answer is handed to the main thread through the engine's dispatcher
 /// once the call's delay has passed in unscaled time, never earlier. With
 /// <see cref="WaitForWorkers"/> the frame in which an answer falls due waits for its worker, so a
-/// run at a constant frame time gets every answer in the same frame each time.
+/// run at a constant frame time gets every answer in the same frame each time; work that waits on
+/// the network is never waited for (a stalled server must not hold a frame), its answer comes in
+/// the first frame after it ends.
 /// </summary>
 public sealed class ServicePump : EngineModule, IDisposable
 {
@@ -50,13 +52,21 @@ public sealed class ServicePump : EngineModule, IDisposable
     /// service's state, which so changes only on the main thread); an exception it throws faults the
     /// answer, an <see cref="OperationCanceledException"/> cancels it.
     /// </summary>
-    public Task<TResult> Run<TWork, TResult>(Func<CancellationToken, Task<TWork>> work, double delaySeconds, Func<Task<TWork>, TResult> settle)
+    public Task<TResult> Run<TWork, TResult>(Func<CancellationToken, Task<TWork>> work, double delaySeconds, Func<Task<TWork>, TResult> settle) =>
+        Run(work, delaySeconds, settle, overNetwork: false);
+
+    /// <summary>
+    /// As <see cref="Run{TWork, TResult}(Func{CancellationToken, Task{TWork}}, double, Func{Task{TWork}, TResult})"/>;
+    /// with <paramref name="overNetwork"/> no frame ever waits for the worker.
+    /// </summary>
+    public Task<TResult> Run<TWork, TResult>(Func<CancellationToken, Task<TWork>> work, double delaySeconds,
+        Func<Task<TWork>, TResult> settle, bool overNetwork)
     {
         ArgumentNullException.ThrowIfNull(work);
         ArgumentNullException.ThrowIfNull(settle);
         var token = _shutdown.Token;
         var worker = Task.Run(() => work(token), token);
-        var answer = new PendingAnswer<TWork, TResult>(Now + Math.Max(0, delaySeconds), worker, settle);
+        var answer = new PendingAnswer<TWork, TResult>(Now + Math.Max(0, delaySeconds), worker, settle, !overNetwork);
         lock (_gate) _pending.Add(answer);
         return answer.Task;
     }
@@ -87,7 +97,7 @@ public sealed class ServicePump : EngineModule, IDisposable
     private bool WorkerFinished(PendingAnswer p)
     {
         if (p.Worker.IsCompleted) return true;
-        if (!WaitForWorkers) return false;
+        if (!WaitForWorkers || !p.MayWait) return false;
         try { p.Worker.Wait(WorkerWaitLimit); }
         catch (AggregateException) { /* the failure is handed over with the answer */ }
         if (p.Worker.IsCompleted) return true;
@@ -108,10 +118,12 @@ public sealed class ServicePump : EngineModule, IDisposable
     {
         public abstract double Due { get; }
         public abstract Task Worker { get; }
+        public abstract bool MayWait { get; }
         public abstract void Deliver();
     }
 
-    private sealed class PendingAnswer<TWork, TResult>(double due, Task<TWork> worker, Func<Task<TWork>, TResult> settle) : PendingAnswer
+    private sealed class PendingAnswer<TWork, TResult>(double due, Task<TWork> worker, Func<Task<TWork>, TResult> settle, bool mayWait)
+        : PendingAnswer
     {
         // Continuations of the answer run where it completes: on the main thread, inside the dispatcher.
         private readonly TaskCompletionSource<TResult> _answer = new();
@@ -119,6 +131,7 @@ public sealed class ServicePump : EngineModule, IDisposable
         public Task<TResult> Task => _answer.Task;
         public override double Due => due;
         public override Task Worker => worker;
+        public override bool MayWait => mayWait;
 
         public override void Deliver()
         {

@@ -75,7 +75,8 @@ public sealed class RemoteConfigService : IRemoteConfig, IDisposable
             _ when source.Length == 0 => _ => Task.FromResult(new Dictionary<string, string>(StringComparer.Ordinal)),
             _ => token => _reader.ReadAsync(source, token),
         };
-        return _pump.Run(work, _settings.RemoteConfigFetchDelay, t => SettleFetch(t, source, fromCache));
+        bool overNetwork = !fromCache && failure == RemoteFailure.None && RemoteSourceReader.IsWebAddress(source);
+        return _pump.Run(work, _settings.RemoteConfigFetchDelay, t => SettleFetch(t, source, fromCache), overNetwork);
     }
 
     private bool SettleFetch(Task<Dictionary<string, string>> worker, string source, bool fromCache)

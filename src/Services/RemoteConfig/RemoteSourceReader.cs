@@ -72,6 +72,10 @@ internal sealed class RemoteSourceReader : IDisposable
         return values;
     }
 
+    /// <summary>Whether the source is read over the network (an http or https address).</summary>
+    public static bool IsWebAddress(string source) =>
+        Uri.TryCreate(source, UriKind.Absolute, out var u) && u.Scheme is "http" or "https";
+
     private static bool IsHttp(string source, out Uri? uri)
     {
         uri = null;
@@ -90,6 +94,8 @@ internal sealed class RemoteSourceReader : IDisposable
     {
         if (!File.Exists(path)) throw new RemoteConfigException($"there is no remote-settings file {path}");
         var info = new FileInfo(path);
+        // Pipes and devices report no length; opening one could wait forever.
+        if (info.Length == 0) throw new RemoteConfigException($"{path} is empty or not a plain file");
         if (info.Length > _maxBytes) throw new RemoteConfigException($"{path} is larger than {_maxBytes} bytes");
         return await File.ReadAllTextAsync(path, Encoding.UTF8, token).ConfigureAwait(false);
     }

@@ -23,9 +23,21 @@ internal static class ProgramRun
         }
     }
 
-    public static Result Run(string? display, TimeSpan timeout, params string[] args)
+    public static Result Run(string? display, TimeSpan timeout, params string[] args) =>
+        Run(display, timeout, honourFilePermissions: false, args);
+
+    /// <summary>
+    /// As <see cref="Run(string?, TimeSpan, string[])"/>; with <paramref name="honourFilePermissions"/>
+    /// a run as root goes without the right to override file permissions, so read-only folders stay read-only.
+    /// </summary>
+    public static Result Run(string? display, TimeSpan timeout, bool honourFilePermissions, params string[] args)
     {
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        bool dropOverride = honourFilePermissions && Environment.UserName == "root";
+        var info = new ProcessStartInfo(dropOverride ? "setpriv" : "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (dropOverride)
+        {
+            foreach (var a in new[] { "--bounding-set=-dac_override,-dac_read_search", "--", "dotnet" }) info.ArgumentList.Add(a);
+        }
         info.ArgumentList.Add(ProgramPath);
         foreach (var a in args) info.ArgumentList.Add(a);
         if (display is null) info.Environment.Remove("DISPLAY");

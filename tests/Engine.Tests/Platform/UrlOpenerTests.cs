@@ -25,11 +25,13 @@ public sealed class UrlOpenerTests
     }
 
     [Theory]
-    [InlineData("https://x.test/a?b=1;rm -rf ~&c=$(id)")]
-    [InlineData("http://example.test")]
-    [InlineData("HTTPS://Example.test/Path/%20x#frag")]
-    [InlineData("https://x.test/`whoami`|tee \"q\" 'r' > out")]
-    public void WebAddressesGoToTheOpenerAsOneUntouchedArgument(string url)
+    [InlineData("https://x.test/a?b=1;rm -rf ~&c=$(id)", "https://x.test/a?b=1;rm%20-rf%20~&c=$(id)")]
+    [InlineData("http://example.test", "http://example.test/")]
+    [InlineData("HTTPS://Example.test/Path/%20x#frag", "https://example.test/Path/%20x#frag")]
+    [InlineData("https://x.test/`whoami`|tee \"q\" 'r' > out", "https://x.test/%60whoami%60%7Ctee%20%22q%22%20'r'%20%3E%20out")]
+    [InlineData("https://x.test/$(reboot) `id` \"a b\"<c>{d}", "https://x.test/$(reboot)%20%60id%60%20%22a%20b%22%3Cc%3E%7Bd%7D")]
+    [InlineData("https://user:pa ss@x.test/", "https://user:pa%20ss@x.test/")]
+    public void WebAddressesGoToTheOpenerParsedAndEscapedAsOneArgument(string url, string handedOver)
     {
         var opener = new UrlOpener(_launcher, _log, "xdg-open");
 
@@ -37,7 +39,8 @@ public sealed class UrlOpenerTests
 
         var call = Assert.Single(_launcher.Calls);
         Assert.Equal("xdg-open", call.File);
-        Assert.Equal([url], call.Arguments);
+        Assert.Equal([handedOver], call.Arguments);
+        Assert.DoesNotContain(call.Arguments[0], c => c is ' ' or '"' or '`' or '<' or '>' or '|' or '\\');
     }
 
     [Theory]

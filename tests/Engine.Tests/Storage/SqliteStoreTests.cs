@@ -48,14 +48,9 @@ public sealed class SqliteStoreTests : IDisposable
         store.SetInt("coins", 42);
 
         // Copy the files while the store is still open, as if the process had been killed now.
-        using var copy = new TempDirectory();
-        foreach (var suffix in new[] { "", "-wal" })
-        {
-            if (File.Exists(StorePath + suffix)) File.Copy(StorePath + suffix, copy.File("store.db" + suffix));
-        }
-
-        using var recovered = new SqliteStore(copy.File("store.db"), _log);
-        Assert.Equal(42, recovered.GetInt("coins"));
+        using var copy = CopyOfFiles();
+        using (var recovered = new SqliteStore(copy.File("store.db"), _log))
+            Assert.Equal(42, recovered.GetInt("coins"));
         Assert.Equal("wal", JournalMode(copy.File("store.db")));
     }
 
@@ -86,7 +81,7 @@ public sealed class SqliteStoreTests : IDisposable
     }
 
     [Fact]
-    public void DamageFoundMidSessionReplacesTheFileAndTheWriteLands()
+    public void DamageFoundMidSessionReplacesTheFileWithEverythingTheSessionHeld()
     {
         using var store = Open();
         for (var i = 0; i < 200; i++) store.SetString($"key{i}", new string('x', 100));
@@ -96,15 +91,24 @@ public sealed class SqliteStoreTests : IDisposable
         new Random(3).NextBytes(noise);
         File.WriteAllBytes(StorePath, noise);
         File.WriteAllBytes(StorePath + "-wal", noise);
-        using (var shm = new FileStream(StorePath + "-shm", FileMode.Open, FileAccess.Write, FileShare.ReadWrite))
+        if (File.Exists(StorePath + "-shm"))
+        {
+            using var shm = new FileStream(StorePath + "-shm", FileMode.Open, FileAccess.Write, FileShare.ReadWrite);
             shm.Write(new byte[shm.Length]);
+        }
 
         store.SetInt("coins", 77);
 
         Assert.Equal(77, store.GetInt("coins"));
-        Assert.Equal([new StoreEntry("coins", StoreValueKind.Int, 77)], store.Entries());
         Assert.True(File.Exists(_dir.File("store.db.damaged-20261223-031500")));
         Assert.Contains(_sink.Entries, e => e.Level == LogLevel.Error && e.Line.Contains("damaged"));
+
+        // The fresh file holds what the session had, not only the write that found the damage.
+        using var copy = CopyOfFiles();
+        using var recovered = new SqliteStore(copy.File("store.db"), new EngineLog());
+        Assert.Equal(201, recovered.Entries().Count);
+        Assert.Equal(77, recovered.GetInt("coins"));
+        Assert.Equal(new string('x', 100), recovered.GetString("key199"));
     }
 
     [Fact]
@@ -148,6 +152,71 @@ public sealed class SqliteStoreTests : IDisposable
         Assert.Equal("Biscuit", store.GetString("name"));
         Assert.Contains(_sink.Entries, e => e.Level == LogLevel.Error && e.Line.Contains("memory"));
         Assert.Empty(Directory.GetFiles(_dir.Path, "*damaged*", SearchOption.AllDirectories));
+    }
+
+    [Fact]
+    public void AReadOnlyStoreShowsSavedProgressAndNeverTouchesTheFile()
+    {
+        using (var store = Open()) store.SetInt("coins", 1250);
+        var before = File.ReadAllBytes(StorePath);
+        var files = Directory.GetFiles(_dir.Path).Order().ToArray();
+
+        using (var store = new SqliteStore(StorePath, _log, readOnly: true))
+        {
+            Assert.Equal(1250, store.GetInt("coins"));
+            store.SetInt("coins", 1350);
+            store.DeleteAll();
+            store.SetString("name", "Biscuit");
+            Assert.Equal("Biscuit", store.GetString("name"));
+            Assert.False(store.SavesProgress);
+        }
+
+        Assert.Equal(before, File.ReadAllBytes(StorePath));
+        Assert.Equal(files, Directory.GetFiles(_dir.Path).Order().ToArray());
+        Assert.Empty(_sink.Lines);
+    }
+
+    [Fact]
+    public void AReadOnlyStoreSeesWritesStillInTheJournalOfAKilledRun()
+    {
+        using var killed = Open();
+        killed.SetInt("coins", 1250);
+        var wal = File.ReadAllBytes(StorePath + "-wal");
+        Assert.NotEmpty(wal);
+
+        using var store = new SqliteStore(StorePath, _log, readOnly: true);
+
+        Assert.Equal(1250, store.GetInt("coins"));
+        Assert.Equal(wal, File.ReadAllBytes(StorePath + "-wal"));
+    }
+
+    [Theory]
+    [InlineData("missing")]
+    [InlineData("garbage")]
+    public void AReadOnlyStoreWithoutAReadableFileStartsFromDefaultsAndLeavesTheFolderAlone(string state)
+    {
+        if (state == "garbage") File.WriteAllBytes(StorePath, DamagedBytes("garbage"));
+        var files = Directory.GetFiles(_dir.Path).Order().ToArray();
+
+        using (var store = new SqliteStore(StorePath, _log, readOnly: true))
+        {
+            Assert.Equal(0, store.GetInt("coins"));
+            store.SetInt("coins", 5);
+            Assert.Equal(5, store.GetInt("coins"));
+        }
+
+        Assert.Equal(files, Directory.GetFiles(_dir.Path).Order().ToArray());
+        Assert.Equal(state == "garbage" ? 1 : 0, _sink.Count("could not be read"));
+    }
+
+    private TempDirectory CopyOfFiles()
+    {
+        var copy = new TempDirectory();
+        foreach (var suffix in new[] { "", "-wal" })
+        {
+            if (File.Exists(StorePath + suffix)) File.Copy(StorePath + suffix, copy.File("store.db" + suffix));
+        }
+        return copy;
     }
 
     private byte[] DamagedBytes(string damage)

@@ -16,8 +16,8 @@ public class LayoutTests
     private static void Near(Vector2 expected, Vector2 actual, float tol = 0.01f) =>
         Assert.True(Vector2.Distance(expected, actual) < tol, $"expected {expected}, got {actual}");
 
-    /// <summary>Screen pixels per canvas unit under the default 0.5 width/height blend.</summary>
-    private static float BlendScale(int w, int h) => MathF.Sqrt(w / 1280f * (h / 720f));
+    /// <summary>Screen pixels per canvas unit under the default fit: the smaller of the two ratios.</summary>
+    private static float FitScale(int w, int h) => MathF.Min(w / 1280f, h / 720f);
 
     [Theory]
     [InlineData(1280, 720)]
@@ -26,7 +26,7 @@ public class LayoutTests
     public void Centre_and_corner_anchored_rects_scale_with_the_window(int w, int h)
     {
         using var ui = new UiScene(w, h);
-        float s = BlendScale(w, h);
+        float s = FitScale(w, h);
         var centred = ui.Box("Centred", x: 100, y: 50, w: 200, h: 100);
         var corner = ui.Box("Corner", w: 100, h: 50).GetUiRect();
         corner.SetAnchor(Vector2.One);
@@ -49,8 +49,9 @@ public class LayoutTests
         Near(new Vector2(1280, 720), canvas.Size);
 
         ui.Engine.Platform.Screen.SetSize(1024, 768, false);
-        canvas.ScaleMode = CanvasScaleMode.Fit;
         Assert.Equal(0.8f, canvas.ScaleFactor, 4);
+        canvas.ScaleMode = CanvasScaleMode.MatchWidthOrHeight;
+        Assert.Equal(MathF.Sqrt(0.8f * (768f / 720f)), canvas.ScaleFactor, 4);
         canvas.ScaleMode = CanvasScaleMode.ConstantPixelSize;
         canvas.ConstantScale = 2f;
         Assert.Equal(2f, canvas.ScaleFactor, 4);

@@ -19,6 +19,7 @@ internal sealed class FakeStore : IStore
     public bool HasKey(string key) => _entries.ContainsKey(key);
     public void DeleteKey(string key) => _entries.Remove(key);
     public void DeleteAll() => _entries.Clear();
+    public bool SavesProgress => true;
     public IReadOnlyList<StoreEntry> Entries() => _entries.Values.ToList();
     public void Dispose() { }
 

@@ -168,7 +168,7 @@ public class CrossPromoTests
             Assert.Equal(("A", 1, 1), (arrived.id, arrived.mTexture!.Width, arrived.mTexture.Height));
             var missing = Assert.Single(h.Log.Lines, l => l.Line.StartsWith("CustomUtilitiesSettings: Promotion image file:///"));
             Assert.EndsWith("/promo/missing.png not loaded: no such file", missing.Line);
-            Assert.Equal(1, h.Log.Count("CustomUtilitiesSettings: Promotion image ftp://example.com/c.png not loaded: the ftp: scheme is not supported"));
+            Assert.Equal(1, h.Log.Count("CustomUtilitiesSettings: The promotion image address ftp://example.com/c.png is not an http or https address; refused."));
             Assert.Equal(2, h.Log.Count("leaves the content folder; refused."));
             Assert.Equal(1, h.Log.Count("The promotion has no image address."));
         }

@@ -118,16 +118,10 @@ internal static class GameplayPanels
         return root;
     }
 
-    /// <summary>The loading screen: sky, title and the level about to start.</summary>
+    /// <summary>The loading screen: the one loading look of the game, with the level about to start.</summary>
     private static SceneObject LoadingScreen(GameplayUi ui, SceneObject canvas, LevelEntry? level)
     {
-        var root = ui.Fill("LoadingScreen", canvas);
-        root.AddComponent<Image>(i => i.PictureName = PictureNames.Sky);
-        ui.Label("Title", root, "Pawsville", 110f, GameplayUi.Center, new Vector2(0f, 120f), new Vector2(900f, 140f), GameplayUi.White, bold: true);
-        ui.Icon("Paw", root, PictureNames.Bone, GameplayUi.Center, new Vector2(0f, -10f), new Vector2(120f, 120f));
-        ui.Label("Level", root, level?.Title.English ?? "", 46f, GameplayUi.Center, new Vector2(0f, -120f), new Vector2(900f, 64f), GameplayUi.Ink,
-            bold: true);
-        ui.Label("Loading", root, "Loading...", 36f, GameplayUi.Bottom, new Vector2(0f, 60f), new Vector2(600f, 50f), GameplayUi.Ink);
+        var root = LoadingScreenKit.Build(ui.Context, canvas, "LoadingScreen", level?.Title.English);
         root.SetActive(false);
         return root;
     }

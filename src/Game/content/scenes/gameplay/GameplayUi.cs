@@ -36,6 +36,9 @@ internal sealed class GameplayUi
 
     public GameplayUi(SceneBuildContext ctx) => _ctx = ctx;
 
+    /// <summary>The scene being built, for the shared scene kits.</summary>
+    public SceneBuildContext Context => _ctx;
+
     /// <summary>A UI object anchored at one point of its parent, of a fixed size.</summary>
     public SceneObject Box(string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size) =>
         SceneUi.Rect(_ctx, name, parent, anchor, position, size);

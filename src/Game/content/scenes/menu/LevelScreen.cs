@@ -53,6 +53,9 @@ public static class LevelScreen
         grid.GetUiRect().Pivot = new Vector2(0.5f, 0.5f);
 
         var handler = screen.AddComponent<Level_Selection_Handler>();
+        var hintLine = MenuHints.Line(ctx, screen);
+        var ticks = new SceneObject?[mode.LevelCount];
+        var ribbons = new SceneObject?[mode.LevelCount];
         var cards = new SceneObject[mode.LevelCount];
         int pageCount = (mode.LevelCount + CardsPerPage - 1) / CardsPerPage;
         var pages = new SceneObject[pageCount];
@@ -62,7 +65,9 @@ public static class LevelScreen
             pages[p].SetActive(p == 0);
         }
         for (int i = 0; i < mode.LevelCount; i++)
-            cards[i] = BuildCard(ctx, pages[i / CardsPerPage], mode.Levels[i], i % CardsPerPage, color, handler);
+            cards[i] = BuildCard(ctx, pages[i / CardsPerPage], mode.Levels[i], i % CardsPerPage, color, handler, hintLine, ticks, ribbons);
+        int modeNumber = mode.Number;
+        screen.AddComponent<LevelTileBadges>(b => { b.mode = modeNumber; b.ticks = ticks; b.ribbons = ribbons; });
         for (int p = 0; p < pageCount; p++)
             BuildPageButtons(ctx, pages, p, handler, menu);
 
@@ -84,21 +89,44 @@ public static class LevelScreen
         return screen;
     }
 
-    private static SceneObject BuildCard(SceneBuildContext ctx, SceneObject page, LevelEntry level, int slot, Vector4 color, Level_Selection_Handler handler)
+    private static SceneObject BuildCard(SceneBuildContext ctx, SceneObject page, LevelEntry level, int slot, Vector4 color, Level_Selection_Handler handler,
+        MenuHintLine hintLine, SceneObject?[] ticks, SceneObject?[] ribbons)
     {
+        int slotIndex = level.Number - 1;
         int column = slot % Columns, rowIndex = slot / Columns;
         var at = new Vector2((column - (Columns - 1) / 2f) * Spacing.X, (0.5f - rowIndex) * Spacing.Y);
         var card = Centered(ctx, $"Level_{level.Number}", page, at, CardSize);
         Paint(card, color, rounded: 40f, shadow: true);
 
-        // Child 0: the face; child 1: the lock over it.
+        // Child 0: the face; child 1: the lock over it, an opaque slate face of its own with the padlock
+        // where the number was and the name still readable; then the tick of a level played through and
+        // the ribbon of the next one to play.
         var face = Fill(ctx, "Face", card);
         Label(ctx, "Number", face, level.Number.ToString(System.Globalization.CultureInfo.InvariantCulture), 72f, P.White,
             Top, new(0f, -8f), new(220f, 100f));
-        Label(ctx, "Name", face, level.Title.English, 24f, P.White, Bottom, new(0f, 12f), new(236f, 50f));
+        Label(ctx, "Name", face, level.Title.English, 24f, P.White, Bottom, new(0f, 12f), new(236f, 50f), shrink: true);
         var lockVeil = Fill(ctx, "Lock", card);
-        Paint(lockVeil, P.LockVeil, rounded: 40f);
-        Icon(ctx, "Padlock", lockVeil, PictureNames.Lock, Center, new(0f, 6f), new(96f, 96f)).Owner.GetUiRect().Pivot = new Vector2(0.5f, 0.5f);
+        Paint(lockVeil, P.LockedTile, rounded: 40f);
+        Icon(ctx, "Padlock", lockVeil, PictureNames.Lock, Top, new(0f, -14f), new(84f, 84f));
+        Label(ctx, "Name", lockVeil, level.Title.English, 24f, P.White, Bottom, new(0f, 12f), new(236f, 50f), shrink: true);
+        card.AddComponent<LockedHint>(h =>
+        {
+            h.lockObject = lockVeil;
+            h.line = hintLine;
+            h.message = level.Number > 1
+                ? $"Finish level {level.Number - 1} first, or watch a video to open it."
+                : "Watch a video to open it.";
+        });
+        var tick = Rect(ctx, "Done", card, TopRight, new(10f, 10f), new(56f, 56f));
+        Paint(tick, P.Leaf, rounded: 28f, shadow: true);
+        Icon(ctx, "Tick", tick, PictureNames.Tick, Center, Vector2.Zero, new(40f, 40f)).Owner.GetUiRect().Pivot = new Vector2(0.5f, 0.5f);
+        tick.SetActive(false);
+        var ribbon = Rect(ctx, "Next", card, Top, new(0f, 18f), new(120f, 40f));
+        Paint(ribbon, P.Sunny, rounded: 20f, shadow: true);
+        Caption(ctx, ribbon, "Play!", 24f, P.Cocoa);
+        ribbon.SetActive(false);
+        ticks[slotIndex] = tick;
+        ribbons[slotIndex] = ribbon;
 
         var button = card.AddComponent<Button>(b =>
         {

@@ -66,32 +66,6 @@ public static class MenuOverlays
         return flash;
     }
 
-    /// <summary>The loading screen, on its own canvas: the name, a paw print of coins and a filling bar.</summary>
-    public static SceneObject LoadingScreen(SceneBuildContext ctx, SceneObject canvas)
-    {
-        var screen = Fill(ctx, "Loading_Screen", canvas);
-        Paint(screen, P.Hex("#FFD08A"));
-        var glow = Centered(ctx, "Glow", screen, new(0f, 60f), new(760f, 760f));
-        Paint(glow, new Vector4(1f, 0.93f, 0.75f, 1f), rounded: 380f);
-        Label(ctx, "Title_Shadow", screen, "Pawsville", 120f, P.Hex("#B8481A"), Center, new(4f, 134f), new(900f, 150f))
-            .Owner.GetUiRect().Pivot = new Vector2(0.5f, 0.5f);
-        Label(ctx, "Title", screen, "Pawsville", 120f, P.White, Center, new(0f, 140f), new(900f, 150f))
-            .Owner.GetUiRect().Pivot = new Vector2(0.5f, 0.5f);
-        Icon(ctx, "Pad", screen, PictureNames.Heart, Center, new(0f, -10f), new(120f, 120f)).Owner.GetUiRect().Pivot = new Vector2(0.5f, 0.5f);
-        foreach (var (x, y) in new[] { (-84f, 70f), (-30f, 100f), (30f, 100f), (84f, 70f) })
-            Icon(ctx, "Toe", screen, PictureNames.Coin, Center, new(x, y - 10f), new(54f, 54f)).Owner.GetUiRect().Pivot = new Vector2(0.5f, 0.5f);
-
-        var track = Rect(ctx, "Progress", screen, Bottom, new(0f, 120f), new(640f, 44f));
-        Paint(track, new Vector4(1f, 1f, 1f, 0.7f), rounded: 22f, shadow: true);
-        var fill = Fill(ctx, "Fill", track, 6f);
-        var bar = Paint(fill, P.Orange, rounded: 16f);
-        var percent = Label(ctx, "Percent", screen, "0%", 28f, P.Cocoa, Bottom, new(0f, 170f), new(200f, 40f));
-        Label(ctx, "Tip", screen, "Tip: finish a level to earn 100 coins!", 28f, P.Cocoa, Bottom, new(0f, 60f), new(900f, 40f), bold: false);
-        screen.AddComponent<LoadingBar>(b =>
-        {
-            b.fill = bar;
-            b.percent = percent;
-        });
-        return screen;
-    }
+    /// <summary>The loading screen, on its own canvas: the one loading look of the game.</summary>
+    public static SceneObject LoadingScreen(SceneBuildContext ctx, SceneObject canvas) => LoadingScreenKit.Build(ctx, canvas, "Loading_Screen");
 }

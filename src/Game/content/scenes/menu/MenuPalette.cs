@@ -20,6 +20,9 @@ public static class MenuPalette
     public static readonly Vector4 Dim = new(0.10f, 0.07f, 0.05f, 0.62f);
     public static readonly Vector4 LockVeil = new(0.18f, 0.14f, 0.12f, 0.72f);
 
+    /// <summary>A locked level tile: a soft slate face that still reads as the game's, with white writing on it.</summary>
+    public static readonly Vector4 LockedTile = Hex("#8E97AD");
+
     /// <summary>"#RRGGBB" as a colour.</summary>
     public static Vector4 Hex(string hex) => SceneUi.Hex(hex);
 

@@ -45,10 +45,12 @@ public static class MenuUi
         var button = obj.AddComponent<Button>(b => b.PressedColor = new Vector4(0.85f, 0.85f, 0.85f, 1f));
         if (icon is not null)
         {
-            float side = size.Y * 0.62f;
-            Icon(ctx, "Icon", obj, icon, Left, new Vector2(size.Y * 0.3f, 0f), new Vector2(side, side));
-            var label = Rect(ctx, "Label", obj, Right, new Vector2(-size.Y * 0.2f, 0f), new Vector2(size.X - size.Y * 0.9f, size.Y));
-            Write(label, caption, fontSize, MenuPalette.White);
+            // The icon sits in the left end; the caption takes the rest, clear of it, and shrinks to fit.
+            float side = size.Y * 0.62f, iconLeft = size.Y * 0.22f, gap = size.Y * 0.12f, rightInset = size.Y * 0.22f;
+            Icon(ctx, "Icon", obj, icon, Left, new Vector2(iconLeft, 0f), new Vector2(side, side));
+            float labelWidth = MathF.Max(1f, size.X - iconLeft - side - gap - rightInset);
+            var label = Rect(ctx, "Label", obj, Right, new Vector2(-rightInset, 0f), new Vector2(labelWidth, size.Y));
+            Write(label, caption, fontSize, MenuPalette.White, shrink: true);
         }
         else
         {

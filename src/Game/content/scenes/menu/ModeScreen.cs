@@ -56,9 +56,10 @@ public static class ModeScreen
             new(5, "Bonus games", "Word search and scramble", PictureNames.Book, P.Sunny, true, "Opens soon"),
         ];
 
+        var hintLine = MenuHints.Line(ctx, screen);
         var made = new SceneObject[cards.Length];
         for (int i = 0; i < cards.Length; i++)
-            made[i] = BuildCard(ctx, row, cards[i], Columns[i], menu, dressUpRoom);
+            made[i] = BuildCard(ctx, row, cards[i], Columns[i], menu, dressUpRoom, hintLine);
 
         menu.Mode_Selections = screen;
         menu.mode_button1 = made[0];
@@ -92,7 +93,18 @@ public static class ModeScreen
 
     private static string Levels(LevelTable table, int mode) => $"{table.LevelCount(mode)} levels";
 
-    private static SceneObject BuildCard(SceneBuildContext ctx, SceneObject row, Card card, float x, Menus_Script_Handler menu, SceneObject dressUpRoom)
+    /// <summary>What a press on a locked card says.</summary>
+    private static string HowToOpen(int mode) => mode switch
+    {
+        2 => "Finish level 6 of \"A day with the family\" to open it.",
+        3 => "The daily bonus opens it, or three videos in a shop.",
+        4 => "Finish level 4 of \"A day with the family\" to open it.",
+        5 => "It opens two days after you start playing.",
+        _ => "",
+    };
+
+    private static SceneObject BuildCard(SceneBuildContext ctx, SceneObject row, Card card, float x, Menus_Script_Handler menu, SceneObject dressUpRoom,
+        MenuHintLine hintLine)
     {
         var size = new Vector2(360f, 620f);
         var obj = Rect(ctx, $"Mode_{card.Mode}", row, Top, new(x, -50f), size);
@@ -108,6 +120,7 @@ public static class ModeScreen
         Label(ctx, "Lock_Text", pill, card.LockText, 30f, P.White, Right, new(-14f, 0f), new(220f, 90f));
         lockVeil.SetActive(card.Locked);
 
+
         var disc = Rect(ctx, "Disc", obj, Top, new(0f, -36f), new(250f, 250f));
         Paint(disc, P.Lighter(card.Color, 0.7f), rounded: 125f);
         var picture = Icon(ctx, "Picture", disc, card.Picture, Center, Vector2.Zero, new(180f, 180f));
@@ -120,6 +133,7 @@ public static class ModeScreen
             b.Interactable = !card.Locked;
             b.DisabledColor = MenuUi.LockedTint;
         });
+        obj.AddComponent<LockedHint>(h => { h.lockObject = lockVeil; h.line = hintLine; h.message = HowToOpen(card.Mode); });
         obj.AddComponent<Animator>(a => a.Enabled = card.Mode == 1).AddState("Pulse");
         obj.AddComponent<ButtonPulse>();
         int mode = card.Mode;

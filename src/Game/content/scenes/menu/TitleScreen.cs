@@ -51,6 +51,7 @@ public static class TitleScreen
         BuildPromotions(ctx, screen, menu);
         BuildLinkRow(ctx, screen, menu);
         BuildPromoIcons(ctx, screen);
+        BuildUnsavedNotice(ctx, screen);
         return screen;
     }
 
@@ -100,6 +101,16 @@ public static class TitleScreen
         var left = StartupScene.BuildCrossPromoIcon(ctx, screen, "Promo_Icon_1", Bottom, PromoIconOffset with { X = -PromoIconOffset.X }, PromoIconSize);
         var right = StartupScene.BuildCrossPromoIcon(ctx, screen, "Promo_Icon_2", Bottom, PromoIconOffset, PromoIconSize);
         screen.AddComponent<CrossPromoIconShelf>(s => s.Icons = [left, right]);
+    }
+
+    /// <summary>A band under the subtitle that says, once a run, that progress will not be saved.</summary>
+    private static void BuildUnsavedNotice(SceneBuildContext ctx, SceneObject screen)
+    {
+        var band = Rect(ctx, "Unsaved_Progress_Notice", screen, Top, new(0f, -TitleTop - 176f), new(600f, 52f));
+        Paint(band, P.Cocoa, rounded: 28f, shadow: true);
+        Caption(ctx, band, "Your progress will not be saved this time", 24f, P.White);
+        band.SetActive(false);
+        screen.AddComponent<UnsavedProgressNotice>(n => n.notice = band);
     }
 
     /// <summary>Rating and the social page under the chest on the left.</summary>
