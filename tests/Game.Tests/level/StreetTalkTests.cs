@@ -92,14 +92,17 @@ public class StreetTalkTests
     {
         var (host, o) = Start();
         using var _ = host;
-        o.Puppy.Transform.Position = Mode1Level2.Neighbour + new Vector3(0f, 0f, -1.6f);
+        var offset = new Vector3(-1.9f, 0f, -1.0f);
+        o.Puppy.Transform.Position = Mode1Level2.Neighbour + offset;
         host.StepFrames(3);
         host.Click(host.Gsh.talk_to_people_button!);
         host.Click(o.Options.Find("Panel/TalkOption3")!);
         host.Advance(3);
 
-        // Facing south, toward the puppy, instead of west.
+        // Facing the puppy instead of west; turning does not end the talk.
         var forward = o.Neighbour.Transform.Forward;
-        Assert.True(forward.Z < -0.9f, $"the neighbour faces {forward}");
+        Assert.True(Vector3.Dot(forward, Vector3.Normalize(offset)) > 0.95f, $"the neighbour faces {forward}");
+        Assert.Equal(2, Bubbles(host).Count);
+        Assert.True(host.Gsh.talk_to_people_button!.ActiveSelf);
     }
 }

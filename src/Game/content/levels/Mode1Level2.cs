@@ -24,7 +24,7 @@ public static class Mode1Level2
     public static readonly Vector3 CrossingStart = TownAnchors.Street_Crossing.Position - new Vector3(0f, 0f, 0.9f);
 
     /// <summary>Where the neighbour stands, beside the garden path.</summary>
-    public static readonly Vector3 Neighbour = new(2.4f, 0f, 11.5f);
+    public static readonly Vector3 Neighbour = new(1.9f, 0f, 11.5f);
 
     public static level_model Build(LevelSite site)
     {

@@ -21,7 +21,7 @@ namespace Pawsville.Game.content.levels;
 public static partial class StoryKit
 {
     /// <summary>How far from a townsperson the talk button shows.</summary>
-    public const float TalkReach = 2.4f;
+    public const float TalkReach = 2.6f;
 
     /// <summary>A person of the family (or the town) standing at <paramref name="at"/>, facing <paramref name="heading"/>.</summary>
     public static SceneObject Person(LevelSite site, SceneObject parent, string name, PersonKind kind, Vector3 at, float heading)
@@ -44,12 +44,13 @@ public static partial class StoryKit
         var person = Person(site, parent, name, kind, at, heading);
         // The person's body, for the bubble's height; the talk reach around it.
         person.AddComponent<CapsuleCollider>(c => { c.Radius = 0.22f; c.Height = 1.05f; c.Center = new Vector3(0f, 0.525f, 0f); });
+        // A round reach, so the person turning to face the player does not turn the player out of it.
         float reach = TalkReach / person.Transform.LocalScale.X;
-        person.AddComponent<BoxCollider>(b =>
+        person.AddComponent<SphereCollider>(b =>
         {
             b.IsTrigger = true;
-            b.Size = new Vector3(reach * 2f, 1.4f, reach * 2f);
-            b.Center = new Vector3(0f, 0.7f, 0f);
+            b.Radius = reach;
+            b.Center = new Vector3(0f, 0.5f, 0f);
         });
         var talk = person.AddComponent<SimpleTalk>(t => t.lookAt = turnToPlayer);
         person.AddComponent<show_dialogue_on_head>(b => { b.offsetProp = 0.01f; b.Enabled = false; });
