@@ -15,6 +15,7 @@ public static class CommandLine
     private static readonly Option<int?> DeviceMemory = new("--device-memory") { Description = "Report this device memory in MB instead of the machine's." };
     private static readonly Option<string?> Scene = new("--scene") { Description = "Start in this scene of the build list instead of \"Startup\"." };
     private static readonly Option<string?> RemoteConfig = new("--remote-config") { Description = "A JSON file or http(s) address of remote settings." };
+    private static readonly Option<string?> WindowSize = new("--window-size") { Description = "Open the window at WIDTHxHEIGHT pixels, e.g. 800x720 (default 1280x720)." };
     private static readonly Option<string[]> Ads = new("--ads")
     {
         Description = "How the advertising stand-in serves ads: FORMAT.KEY=VALUE entries (FORMAT banner|interstitial|rewarded|" +
@@ -28,7 +29,13 @@ public static class CommandLine
         var root = new RootCommand("Pawsville: a family, their pets and a day in town.")
         {
             Headless, Frames, DataDir, FixedStep, PrintStore, Screenshot, Script, DeviceMemory, Scene, RemoteConfig, Ads,
+            WindowSize,
         };
+        WindowSize.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<string?>() is { } text && GameOptions.ParseSize(text) is null)
+                r.AddError("--window-size must be WIDTHxHEIGHT, each from 200 to 10000 pixels, e.g. 800x720.");
+        });
         Frames.Validators.Add(r =>
         {
             if (r.GetValueOrDefault<int?>() is < 1) r.AddError("--frames must be at least 1.");
@@ -50,6 +57,7 @@ public static class CommandLine
             Scene = parse.GetValue(Scene),
             RemoteConfig = parse.GetValue(RemoteConfig),
             Ads = parse.GetValue(Ads) ?? [],
+            WindowSize = parse.GetValue(WindowSize) is { } size ? GameOptions.ParseSize(size) : null,
         }));
         return root;
     }

@@ -14,6 +14,20 @@ public sealed record GameOptions
     public string? Scene { get; init; }
     public string? RemoteConfig { get; init; }
 
+    /// <summary>The window's size in pixels (<c>--window-size</c>); null: the default.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
+
+    /// <summary>"800x720" as a size; null when it is not two whole numbers from 200 to 10000 joined by 'x'.</summary>
+    public static (int Width, int Height)? ParseSize(string text)
+    {
+        var parts = text.Trim().ToLowerInvariant().Split('x');
+        if (parts.Length != 2) return null;
+        var invariant = System.Globalization.CultureInfo.InvariantCulture;
+        if (!int.TryParse(parts[0], System.Globalization.NumberStyles.None, invariant, out int w)
+            || !int.TryParse(parts[1], System.Globalization.NumberStyles.None, invariant, out int h)) return null;
+        return w is >= 200 and <= 10000 && h is >= 200 and <= 10000 ? (w, h) : null;
+    }
+
     /// <summary>Entries of the advertising stand-in's settings (<c>--ads</c>).</summary>
     public IReadOnlyList<string> Ads { get; init; } = [];
 

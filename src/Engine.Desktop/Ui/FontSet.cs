@@ -4,7 +4,8 @@ using Raylib_cs;
 namespace Pawsville.Engine.Desktop.Ui;
 
 /// <summary>
-/// The UI's fonts: DejaVu Sans (regular and bold) rasterised at a few sizes, each when first
+/// The UI's fonts: DejaVu Sans (regular and bold) rasterised at a few sizes on worker threads from
+/// the start (so the first screen does not wait for them one by one), each uploaded when first
 /// needed, when the system has it; else the built-in font. A text is drawn from the nearest size at or above the wanted one,
 /// scaled down with filtering, so large titles stay crisp and small labels smooth.
 /// </summary>
@@ -16,16 +17,37 @@ internal sealed unsafe class FontSet : IDisposable
 
     private readonly Font?[] _regular = new Font?[Sizes.Length];
     private readonly Font?[] _bold = new Font?[Sizes.Length];
-    private readonly Font _fallback;
+    private Font _fallback;
     private readonly string? _regularPath;
     private readonly string? _boldPath;
     private readonly int[] _codepoints = Codepoints();
+    private readonly Task<FontAtlas?>?[] _regularAtlas = new Task<FontAtlas?>?[Sizes.Length];
+    private readonly Task<FontAtlas?>?[] _boldAtlas = new Task<FontAtlas?>?[Sizes.Length];
 
-    public FontSet(EngineLog log)
+    /// <summary>
+    /// Starts rasterising every size on worker threads. Needs no window, so a host calls it
+    /// before opening one; the fonts are uploaded once the window's graphics are up.
+    /// </summary>
+    public FontSet()
     {
-        _fallback = Raylib.GetFontDefault();
         _regularPath = File.Exists(RegularPath) ? RegularPath : null;
         _boldPath = File.Exists(BoldPath) ? BoldPath : _regularPath;
+        if (_regularPath is null) return;
+        // Each file is read once and shared by its sizes.
+        var regular = Task.Run(() => FontAtlas.ReadFile(_regularPath));
+        var bold = _boldPath == _regularPath ? regular : Task.Run(() => FontAtlas.ReadFile(_boldPath!));
+        for (int i = 0; i < Sizes.Length; i++)
+        {
+            int size = Sizes[i];
+            _regularAtlas[i] = regular.ContinueWith(t => FontAtlas.Rasterise(t.Result, size, _codepoints), TaskScheduler.Default);
+            _boldAtlas[i] = bold.ContinueWith(t => FontAtlas.Rasterise(t.Result, size, _codepoints), TaskScheduler.Default);
+        }
+    }
+
+    /// <summary>Takes the built-in font once the window is open; says so when texts must use it.</summary>
+    public void Open(EngineLog log)
+    {
+        _fallback = Raylib.GetFontDefault();
         if (_regularPath is null) log.Warn($"No DejaVu Sans at {RegularPath}: texts use the built-in font.");
     }
 
@@ -40,7 +62,22 @@ internal sealed unsafe class FontSet : IDisposable
         for (int i = 0; i < Sizes.Length; i++)
             if (Sizes[i] >= pixelSize * 0.95f) { index = i; break; }
         var fonts = bold ? _bold : _regular;
-        return fonts[index] ??= Load(path, Sizes[index]) ?? _fallback;
+        return fonts[index] ??= Take(bold ? _boldAtlas : _regularAtlas, index) ?? Load(path, Sizes[index]) ?? _fallback;
+    }
+
+    /// <summary>The font rasterised for that slot on a worker thread, uploaded; null when there is none.</summary>
+    private static Font? Take(Task<FontAtlas?>?[] atlases, int index)
+    {
+        var task = atlases[index];
+        if (task is null) return null;
+        atlases[index] = null;
+        var font = task.GetAwaiter().GetResult()?.Upload();
+        if (font is not { } f) return null;
+        var texture = f.Texture;
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        f.Texture = texture;
+        return f;
     }
 
     /// <summary>Spacing between letters for a font at a size (the built-in font needs a little).</summary>
@@ -67,6 +104,12 @@ internal sealed unsafe class FontSet : IDisposable
 
     public void Dispose()
     {
+        foreach (var atlases in new[] { _regularAtlas, _boldAtlas })
+            for (int i = 0; i < atlases.Length; i++)
+            {
+                if (atlases[i] is { } task) task.GetAwaiter().GetResult()?.Release();
+                atlases[i] = null;
+            }
         foreach (var list in new[] { _regular, _bold })
             for (int i = 0; i < list.Length; i++)
             {

@@ -40,6 +40,24 @@ public sealed partial class level_model
         StartRoutine(HideTask(), "ShowTask");
     }
 
+    /// <summary>Slides the task dialog in again with the line it holds, without moving on to the next task (the objective line's tap).</summary>
+    public void ShowCurrentTask()
+    {
+        var gsh = Gameplay_Script_Handler.Live;
+        if (gsh?.Secondary_Task_dialogue is not { } dialog || gsh.SecondaryDialogueLocation is not { } location) return;
+        if (gsh.TaskText is { } text && string.IsNullOrEmpty(text.Value)) text.Value = ObjectiveIn(SavedKeys.lang.Get(Engine.Store));
+        StopRoutine("ShowTask");
+        SlideTo(dialog, location);
+        StartRoutine(HideTask(), "ShowTask");
+    }
+
+    /// <summary>The level's objective in the language <paramref name="lang"/>, or the English one when that language has none.</summary>
+    public string ObjectiveIn(int lang)
+    {
+        var text = lang switch { 2 => lan.jap_obj, 3 => lan.ind_obj, 4 => lan.fil_obj, _ => lan.english_obj };
+        return string.IsNullOrEmpty(text) ? (string.IsNullOrEmpty(lan.english_obj) ? Main_objective_text : lan.english_obj) : text;
+    }
+
     /// <summary>
     /// Task line <paramref name="index"/> in the language <paramref name="lang"/>, or the English one when
     /// that language has no entry there; null past the end of the English list.

@@ -55,12 +55,12 @@ public class IconAds : Component
         cpIconIndex++;
     }
 
-    /// <summary>Button handler of the icon: the promoted game's store page.</summary>
+    /// <summary>Button handler of the icon: logs the click, and opens the promoted game's store page when it has a package.</summary>
     public void onAdClicked()
     {
-        if (mData is null || mData.appPackage.Length == 0) return;
-        Engine.Platform.Urls.Open(mData.getLink());
+        if (mData is null) return;
         CSUtility.Instance?.logSimpleEvent("CP_Icon_" + mData.id + "_Clicked");
+        if (mData.appPackage.Length > 0) Engine.Platform.Urls.Open(mData.getLink());
     }
 
     protected override void OnUpdate()

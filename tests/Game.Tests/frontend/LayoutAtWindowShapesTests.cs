@@ -54,6 +54,17 @@ public class LayoutAtWindowShapesTests
         host.Gsh.level_complete_dailoug(0f);
         host.Advance(8);
         AssertNoOverlaps(host.Engine, $"complete panel at {width}x{height}");
+
+        // The coin balance used to be clipped behind the complete panel: it shows over the veil, clear of the panel's pictures.
+        var chip = host.Engine.Find("CoinChip")!;
+        var panel = host.Gsh.level_complete!;
+        Assert.True(chip.Parent!.GetSiblingIndex() > panel.GetSiblingIndex(), "the coin balance draws under the complete panel");
+        foreach (var part in panel.GetComponentsInChildren<Image>())
+        {
+            if (part.Owner == panel || part.Owner.Name == "Panel") continue;
+            var overlap = RectangleF.Intersect(chip.GetUiRect().ScreenRect, part.Owner.GetUiRect().ScreenRect);
+            Assert.False(overlap.Width > 1 && overlap.Height > 1, $"at {width}x{height} the coin balance overlaps {part.Owner.Path}");
+        }
     }
 
     private static void AssertNoOverlaps(GameEngine engine, string where)

@@ -23,6 +23,13 @@ public class Mode1Level1Tests
         host.Advance(1);
 
         LevelPlay.Hold(host, Key.W, 1);
+        // The boy getting up is in view of the camera that draws: the follow camera looks the other way then.
+        host.StepUntil(() => story.Find("BoyAwake")!.ActiveSelf, 3);
+        host.Advance(0.3);
+        var drawing = Pawsville.Engine.Rendering.Camera.Drawing(host.Engine)!;
+        var boy = drawing.WorldToScreenPoint(story.Find("BoyAwake")!.Transform.Position + new System.Numerics.Vector3(0f, 0.9f, 0f));
+        Assert.True(boy.Z > 0 && boy.X > 0 && boy.X < host.Engine.Platform.Screen.Width && boy.Y > 0 && boy.Y < host.Engine.Platform.Screen.Height,
+            $"the boy is out of view at {boy} of {drawing.Owner.Name}");
         host.Advance(1.5);
         Assert.False(story.Find("BoyAsleep")!.ActiveSelf);
         Assert.True(story.Find("BoyAwake")!.ActiveSelf);

@@ -195,11 +195,18 @@ public class CrossPromoTests
             icon.SetActive(true);
             shown.Add(ads.mData!.id);
             Assert.Equal(ads.mData.mTexture!.Name, image.PictureName);
-            if (i == 2) ads.onAdClicked();
+            if (i == 2)
+            {
+                ads.onAdClicked();
+                // A promotion without a package still counts its click but opens nothing.
+                ads.mData.appPackage = "";
+                ads.onAdClicked();
+            }
         }
         Assert.Equal(["P", "Q", "P"], shown);
         Assert.Equal(["https://store.example.com/apps/details?id=com.velmora.P"], h.Host.Pages.Opened);
-        Assert.Equal(["CP_Icon_P_Shown", "CP_Icon_Q_Shown", "CP_Icon_P_Shown", "CP_Icon_P_Clicked"], h.EventsInFile().Where(e => e.StartsWith("CP_Icon")));
+        Assert.Equal(["CP_Icon_P_Shown", "CP_Icon_Q_Shown", "CP_Icon_P_Shown", "CP_Icon_P_Clicked", "CP_Icon_P_Clicked"],
+            h.EventsInFile().Where(e => e.StartsWith("CP_Icon")));
     }
 
     [Fact]

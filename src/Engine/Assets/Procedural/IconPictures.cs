@@ -19,6 +19,19 @@ internal static class IconPictures
         yield return Star(filled: false);
         yield return Heart();
         yield return Badge();
+        yield return Arrow();
+    }
+
+    /// <summary>A fat arrow pointing right (rotated to point elsewhere), for the way to the next place.</summary>
+    private static Picture Arrow()
+    {
+        var c = new PictureCanvas(Size, Size);
+        var arrow = Shape.Polygon(new(14, 48), new(66, 48), new(66, 20), new(116, 64), new(66, 108), new(66, 80), new(14, 80)).Inflate(3f);
+        c.Draw(Shape.Polygon(new(14, 53), new(66, 53), new(66, 25), new(116, 69), new(66, 113), new(66, 85), new(14, 85)).Inflate(3f),
+            Palette.Ink.Fade(0.25f), softness: 4);
+        c.Body(arrow, Palette.Orange, 5);
+        c.Gloss(Shape.Intersect(arrow, Shape.Rect(0, 0, Size, 60)), 0.45f);
+        return c.ToPicture(PictureNames.Arrow);
     }
 
     private static Picture Tick()

@@ -14,6 +14,7 @@ public static class PictureKit
         all.AddRange(WearablePictures.CreateAll());
         all.AddRange(PlayPictures.CreateAll());
         all.AddRange(SupplyPictures.CreateAll());
+        all.AddRange(WordGamePictures.CreateAll());
         return all;
     }
 

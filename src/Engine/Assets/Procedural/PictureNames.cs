@@ -13,6 +13,7 @@ public static class PictureNames
     public const string StarEmpty = "icon_star_empty";
     public const string Heart = "icon_heart";
     public const string Badge = "icon_badge";
+    public const string Arrow = "icon_arrow";
 
     /// <summary>White rounded panel with a nine-slice border, for stretchable UI boxes.</summary>
     public const string Panel = "ui_panel";
@@ -37,6 +38,12 @@ public static class PictureNames
     public const string Book = "item_book";
     public const string Pencil = "item_pencil";
     public const string Gift = "item_gift";
+
+    /// <summary>Alarm clock beside the word games' countdown.</summary>
+    public const string Clock = "icon_clock";
+
+    /// <summary>Rounded plate stretched under the word search's letter grid.</summary>
+    public const string BoardPlate = "ui_board_plate";
 
     /// <summary>The letters that have tiles.</summary>
     public const string Alphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZ";

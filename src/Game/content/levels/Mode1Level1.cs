@@ -34,6 +34,9 @@ public static class Mode1Level1
     /// <summary>The number of the walking hint among the game's tutorials.</summary>
     public const int WalkTutorial = 1;
 
+    /// <summary>Seconds the shot of the boy getting up lasts.</summary>
+    public const float WakeUpShotSeconds = 1.8f;
+
     public static level_model Build(LevelSite site)
     {
         var player = LevelKit.Player(site, Spawn, Heading);
@@ -75,6 +78,13 @@ public static class Mode1Level1
         // The puppy stands still while the boy gets up.
         var wakeUp = site.Create("WakeUpMoment", story);
         wakeUp.AddComponent<StoryBeat>();
+        // The follow camera looks back at the living room then, so a short shot from the bedroom's
+        // corner shows the boy getting up.
+        var wakeShot = IntroShot.Create(site, new Vector3(-2.0f, 1.5f, -9.1f), new Vector3(12f, 338f, 0f),
+            new Vector3(-2.3f, 1.35f, -8.7f), new Vector3(10f, 340f, 0f), WakeUpShotSeconds);
+        wakeShot.Name = "WakeUpShot";
+        wakeShot.SetParent(wakeUp, keepWorldPose: false);
+        wakeShot.SetActive(true); // on with the moment
         wakeUp.SetActive(false);
         var wake = LevelKit.RouteTrigger(site, "Trigger_WakeBoy", BedsideSpot, new Vector3(0.8f, 2f, 3f), active: true, h =>
         {
@@ -83,7 +93,7 @@ public static class Mode1Level1
             h.object_on = awake;
             h.next_trigger = kitchen.Owner;
             h.wait1 = 0.4f;
-            h.wait2 = 0.8f;
+            h.wait2 = WakeUpShotSeconds - 0.4f;
         });
         // Waking the boy leaves the puppy on the door line, turned back toward the living room.
         wake.Owner.AddComponent<player_rotation>(r =>

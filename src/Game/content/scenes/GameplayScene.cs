@@ -32,6 +32,7 @@ public static class GameplayScene
         GameplayHud.Build(ui, canvas, gsh, engine);
         GameplayPanels.Build(ui, canvas, gsh, chosen);
         StreetTalkLines.Fill(gsh);
+        wordgames.BonusGames.Build(ctx, ui, gsh);
 
         // Last, so that every panel and level object exists when the controller is created.
         ctx.CreateObject("Gameplay_Script_Handler").AddComponent(gsh);

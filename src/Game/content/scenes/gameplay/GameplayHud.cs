@@ -55,12 +55,28 @@ internal static class GameplayHud
         gsh.objective_dailoug = ObjectiveDialog(ui, canvas, gsh, engine);
     }
 
-    /// <summary>Group 0: the pause button (mini-games and the car switch hide this group).</summary>
+    /// <summary>Group 0: the pause button and the objective line (mini-games and the car switch hide this group).</summary>
     private static SceneObject PlayButtons(GameplayUi ui, SceneObject canvas, Gameplay_Script_Handler gsh)
     {
         var group = ui.Fill("GameplayButtons", canvas);
         ui.Button("PauseButton", group, "II", GameplayUi.Orange, GameplayUi.TopRight, new Vector2(-24f, -24f), new Vector2(104f, 104f),
             gsh.pause_game_play, fontSize: 44f);
+
+        // Under the top banner's strip: the current goal, a tap away from the task dialog.
+        var objective = ui.Button("ObjectiveLine", group, "", GameplayUi.Ink with { W = 0.72f }, GameplayUi.Top, new Vector2(0f, -124f), new Vector2(640f, 54f));
+        var text = ui.Label("Text", objective, "", 24f, GameplayUi.Center, Vector2.Zero, new Vector2(600f, 50f), GameplayUi.White, bold: true);
+        text.Overflow = TextOverflow.Shrink;
+        text.Owner.GetUiRect().Pivot = new Vector2(0.5f, 0.5f);
+        var follow = objective.AddComponent<ObjectiveLine>(l => l.line = text);
+        objective.GetComponent<Button>()!.OnClick.Add(follow.Tapped);
+
+        // The way to the next place while it is off screen.
+        var way = ui.Fill("RouteArrow", group);
+        var arrow = ui.Icon("Arrow", way, PictureNames.Arrow, GameplayUi.Center, Vector2.Zero, new Vector2(96f, 96f));
+        arrow.GetUiRect().Pivot = new Vector2(0.5f, 0.5f);
+        arrow.GetComponent<Image>()!.Color = new Vector4(1f, 1f, 1f, 0.92f);
+        arrow.SetActive(false);
+        way.AddComponent<RouteArrow>(r => r.arrow = arrow);
         group.SetActive(false);
         return group;
     }

@@ -28,16 +28,27 @@ internal static class GameplayPanels
         gsh.fade_in_out = ui.Backdrop("Fade", canvas, GameplayUi.Black);
         gsh.fade_in_out.SetActive(false);
         gsh.loadingScreenObject = LoadingScreen(ui, canvas, level);
+
+        // The coin balance draws over the end panels' veil, so the reward is seen counting in; the fade and the
+        // loading screen still cover it.
+        if (gsh.gameplay_buttons.Length > 1 && gsh.gameplay_buttons[1] is { } info && gsh.fade_in_out is { } fade)
+        {
+            info.SetAsLastSibling();
+            info.SetSiblingIndex(fade.GetSiblingIndex());
+        }
     }
 
     /// <summary>Where the modal panels sit: on the left half, clear of the big banner ads at the bottom right.</summary>
     private static readonly Vector2 PanelAnchor = new(0f, 0.5f);
     private const float PanelInset = 70f;
 
-    private static SceneObject Modal(GameplayUi ui, SceneObject canvas, string name, Vector2 size, out SceneObject panel)
+    /// <summary>How far the complete panel sits below the middle, canvas units.</summary>
+    public const float CompletePanelDrop = 66f;
+
+    private static SceneObject Modal(GameplayUi ui, SceneObject canvas, string name, Vector2 size, out SceneObject panel, float down = 0f)
     {
         var root = ui.Backdrop(name, canvas, GameplayUi.Dim);
-        panel = ui.Panel("Panel", root, PanelAnchor, new Vector2(PanelInset, 0f), size);
+        panel = ui.Panel("Panel", root, PanelAnchor, new Vector2(PanelInset, -down), size);
         root.SetActive(false);
         return root;
     }
@@ -54,7 +65,8 @@ internal static class GameplayPanels
 
     private static SceneObject CompletePanel(GameplayUi ui, SceneObject canvas, Gameplay_Script_Handler gsh)
     {
-        var root = Modal(ui, canvas, "LevelComplete", new Vector2(580f, 580f), out var panel);
+        // Low enough that its stars stay clear of the coin balance at the top left, which shows over the veil.
+        var root = Modal(ui, canvas, "LevelComplete", new Vector2(580f, 580f), out var panel, down: CompletePanelDrop);
         for (int i = 0; i < 3; i++)
         {
             float x = (i - 1) * 120f;

@@ -15,7 +15,7 @@ namespace Pawsville.Game.content.scenes.menu;
 
 /// <summary>
 /// Mode selection: five mode cards that drop in from above each time the panel opens. Child 0 of
-/// every card is its lock; mode 1 and mode 4 start open, modes 2, 3 and 5 locked until earned.
+/// every card is its lock; modes 1 and 5 start open, modes 2, 3 and 4 locked until earned.
 /// Modes 1 to 3 open their level lists, mode 4 the dress-up room, mode 5 the bonus games in play.
 /// </summary>
 public static class ModeScreen
@@ -53,7 +53,7 @@ public static class ModeScreen
             new(2, table.Mode(2)!.Title.English, Levels(table, 2), PictureNames.Bone, P.Sea, true, "Finish level 6"),
             new(3, table.Mode(3)!.Title.English, Levels(table, 3), PictureNames.Swing, P.Leaf, true, "Locked"),
             new(4, "Dress-up", "Hats, glasses and more", PictureNames.Hat, P.Grape, true, "Finish level 4"),
-            new(5, "Bonus games", "Word search and scramble", PictureNames.Book, P.Sunny, true, "Opens soon"),
+            new(5, "Bonus games", "Word search and scramble", PictureNames.Book, P.Sunny, false, ""),
         ];
 
         var hintLine = MenuHints.Line(ctx, screen);
