@@ -102,11 +102,12 @@ public static class Mode1Level10
         var gestures = pet.AddComponent<play_animation>(p => p.cam = cam);
 
         var ui = new GameplayUi(site.Context);
+        // The buttons sit right of the middle, clear of the run button at the bottom left.
         var canvas = SceneUi.Canvas(site.Context, "GestureCanvas", GameplayScene.CanvasOrder - 1, root);
         bool danced = false;
-        ui.Button("WaveButton", canvas, GameTexts.Get("m1l10.wave").English, GameplayUi.Blue, SceneUi.Bottom, new Vector2(-170f, 70f),
+        ui.Button("WaveButton", canvas, GameTexts.Get("m1l10.wave").English, GameplayUi.Blue, SceneUi.Bottom, new Vector2(-20f, 70f),
             new Vector2(280f, 110f), () => gestures.play_anim(Poses.Wave), fontSize: 44f);
-        ui.Button("DanceButton", canvas, GameTexts.Get("m1l10.dance").English, GameplayUi.Purple, SceneUi.Bottom, new Vector2(170f, 70f),
+        ui.Button("DanceButton", canvas, GameTexts.Get("m1l10.dance").English, GameplayUi.Purple, SceneUi.Bottom, new Vector2(320f, 70f),
             new Vector2(280f, 110f), () =>
             {
                 gestures.play_anim(Poses.Dance);

@@ -33,12 +33,13 @@ internal static class ConversationPanels
     private static SceneObject ConversationPanel(GameplayUi ui, SceneObject canvas, DialogueManager manager)
     {
         var panel = ui.Panel("ConversationPanel", canvas, GameplayUi.Top, GameplayHud.HiddenTop, PanelSize);
-        var tab = ui.Box("NameTab", panel, GameplayUi.TopLeft, new Vector2(150f, 6f), new Vector2(260f, 56f));
+        var tab = ui.Box("NameTab", panel, GameplayUi.TopLeft, new Vector2(36f, 28f), new Vector2(260f, 56f));
         SceneUi.Paint(tab, GameplayUi.Orange, rounded: 24f, shadow: true);
         manager.nameText = ui.Label("Name", tab, "", 32f, GameplayUi.Center, Vector2.Zero, new Vector2(240f, 48f), GameplayUi.White, bold: true);
-        manager.dialogueText = ui.Label("Line", panel, "", 36f, new Vector2(0f, 0.5f), new Vector2(380f, -14f), new Vector2(700f, 140f),
+        // The line fills the panel's left; the next button sits in its lower right corner.
+        manager.dialogueText = ui.Label("Line", panel, "", 36f, new Vector2(0f, 0.5f), new Vector2(40f, -4f), new Vector2(690f, 140f),
             alignment: TextAlignment.MiddleLeft);
-        ui.Button("ConversationNextButton", panel, "Next", GameplayUi.Green, new Vector2(1f, 0f), new Vector2(-96f, 44f), new Vector2(160f, 76f),
+        ui.Button("ConversationNextButton", panel, "Next", GameplayUi.Green, new Vector2(1f, 0f), new Vector2(-24f, 20f), new Vector2(160f, 76f),
             manager.DisplayNextSentence, fontSize: 32f);
         return panel;
     }
