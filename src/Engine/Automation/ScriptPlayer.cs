@@ -139,6 +139,17 @@ public sealed class ScriptPlayer : EngineModule
                 Engine.Log.Info($"Script: date clock moved by {step.Shift}");
                 return true;
 
+            case ScriptStepKind.ClickIf:
+                if (begin) _deadline = now + step.Seconds;
+                if (TryClick(step.Target))
+                {
+                    _framesToWait = 2;
+                    return true;
+                }
+                if (now < _deadline - 1e-6) return false;
+                Engine.Log.Info($"Script {step.Where}: '{step.Target}' did not appear; going on.");
+                return true;
+
             case ScriptStepKind.WaitFor:
                 if (begin) _deadline = now + step.Seconds;
                 if (FindTarget(step.Target) is not null) return true;

@@ -19,8 +19,17 @@ internal static class LevelSolvers
         [(1, 10)] = host => Talking(host) ? LevelWalker.Press(host, "ConversationNextButton") : LevelWalker.Press(host, "DanceButton"),
         // Opening day: choose the puppy, then listen to the opening speech; the park tour plays by itself.
         [(3, 4)] = host => Talking(host) ? LevelWalker.Press(host, "ConversationNextButton") : LevelWalker.Press(host, "ChooseButton"),
+        // Goal!: kick straight at the goal, a ball at a time.
+        [(2, 3)] = host => Kick(host),
     };
 
     /// <summary>Whether a cutscene conversation is running (its next button is then the way on).</summary>
     private static bool Talking(GameplayHost host) => host.Engine.FindComponent<Dialogue_cutScene_script>() is not null;
+
+    private static bool Kick(GameplayHost host)
+    {
+        if (!LevelWalker.Press(host, "KickButton")) return false;
+        host.Advance(2.5);
+        return true;
+    }
 }

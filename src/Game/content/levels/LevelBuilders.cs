@@ -19,6 +19,10 @@ public static class LevelBuilders
         [(1, 2)] = Mode1Level2.Build,
         [(1, 3)] = Mode1Level3.Build,
         [(1, 10)] = Mode1Level10.Build,
+        [(2, 2)] = Mode2Level2.Build,
+        [(2, 3)] = Mode2Level3.Build,
+        [(2, 4)] = Mode2Level4.Build,
+        [(2, 6)] = Mode2Level6.Build,
         [(3, 4)] = Mode3Level4.Build,
     };
 
@@ -26,7 +30,7 @@ public static class LevelBuilders
     public static readonly IReadOnlyList<(int Mode, int Level)> NotYetWritten =
     [
         (1, 4), (1, 5), (1, 6), (1, 7), (1, 8), (1, 9),
-        (2, 1), (2, 2), (2, 3), (2, 4), (2, 5), (2, 6),
+        (2, 1), (2, 5),
         (3, 1), (3, 2), (3, 3),
     ];
 
