@@ -23,6 +23,10 @@ internal static class LevelSolvers
         [(1, 3)] = host => LevelWalker.Press(host, "YellowHole"),
         // The school run: while the car is driven, drive it into the nearest open car trigger.
         [(1, 5)] = host => LevelWalker.DriveToNextCarTrigger(host),
+        // Family party: dance with the family, then listen to the final conversation.
+        [(1, 10)] = host => Talking(host) ? LevelWalker.Press(host, "ConversationNextButton") : LevelWalker.Press(host, "DanceButton"),
+        // Opening day: choose the puppy, then listen to the opening speech; the park tour plays by itself.
+        [(3, 4)] = host => Talking(host) ? LevelWalker.Press(host, "ConversationNextButton") : LevelWalker.Press(host, "ChooseButton"),
         // Goal!: kick straight at the goal, a ball at a time.
         [(2, 3)] = host => Kick(host),
         // Breakfast time: each cooking step's button as it shows.
@@ -76,6 +80,8 @@ internal static class LevelSolvers
         return LevelWalker.Press(host, "Exam_" + ExamKit.Key[exam.count]);
     }
 
+    /// <summary>Whether a cutscene conversation is running (its next button is then the way on).</summary>
+    private static bool Talking(GameplayHost host) => host.Engine.FindComponent<Dialogue_cutScene_script>() is not null;
 
     private static bool Kick(GameplayHost host)
     {
