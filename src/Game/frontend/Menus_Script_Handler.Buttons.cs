@@ -70,13 +70,8 @@ public partial class Menus_Script_Handler
         if (SavedKeys.unlockLevel_mode.For(1).Get(store, 0) > 4 && SavedKeys.unlock_mode4.Get(store) == 0)
             SavedKeys.unlock_mode4.Set(store, 1);
         if (SavedKeys.unlock_mode4.IsOne(store)) OpenModeButton(mode_button4);
-        OpenDayUnlockedModes();
-    }
-
-    /// <summary>Mode 3 opens whenever "unlock_mode3" is 1 (the daily bonus or three watched videos).</summary>
-    private void OpenDayUnlockedModes()
-    {
-        if (SavedKeys.unlock_mode3.IsOne(Engine.Store)) OpenModeButton(mode_button3);
+        // Mode 3 opens once one of its flags is stored (a level completion, the day's bonus, the videos).
+        if (SavedKeys.unlock_mode3.IsOne(store) || SavedKeys.unlockmode3.IsOne(store)) OpenModeButton(mode_button3);
     }
 
     /// <summary>Opens every mode card that is earned now (after a daily claim, a countdown or a video).</summary>
