@@ -6,14 +6,16 @@ using Pawsville.Engine.Rendering;
 using Pawsville.Game.content.data;
 using Pawsville.Game.content.scenes;
 using Pawsville.Game.content.scenes.gameplay;
+using Pawsville.Game.content.levels.household;
 using Pawsville.Game.level;
 
 namespace Pawsville.Game.content.levels;
 
 /// <summary>
-/// "Shopping day": in the living room mother hands over the family budget; on the family tablet
-/// the puppy buys the two things the family needs from the pet shop online, coins flying from the
-/// balance to each; mother cheers and the parcel waits at the door.
+/// "Shopping day": in the living room mother hands over the coins for the puppy's things; on the
+/// family tablet the puppy buys them from the pet shop online, coins flying from the balance to
+/// each, and the parcel waits at the door; then the tablet's family shop spends the family budget
+/// on two things, which ends the level.
 /// </summary>
 public static class Mode1Level7
 {
@@ -66,11 +68,15 @@ public static class Mode1Level7
         var cheer = site.Create("Mother_Cheers", story);
         cheer.AddComponent<PoseOnEnable>(p => { p.Trigger = Poses.Cheer; p.Animators = [motherAnimator]; });
         cheer.SetActive(false);
+        // The family's own shopping on the tablet: two things with the family budget; spending it ends the level.
+        var familyShop = site.Create("Family_Shop", story);
+        OnlineShopTablet.Build(site, familyShop, budget: 2 * Pawsville.Game.minigames.household.online_shopping_scene.ItemPrice);
+        familyShop.SetActive(false);
         shop.OtherFunctions.Add(() =>
         {
             parcel.SetActive(true);
             cheer.SetActive(true);
-            Gameplay_Script_Handler.Live?.level_complete_dailoug(2f);
+            familyShop.SetActive(true);
         });
 
         var handOver = site.Create("Budget_Hand_Over", story);
