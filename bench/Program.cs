@@ -1,16 +1,37 @@
 using Pawsville.Bench;
 
-// Prints the engine's figures as a table. Run with: dotnet run --project bench -c Release
-var rows = new List<(string Name, string Value)>();
-rows.AddRange(EngineLoopBench.Run());
-rows.AddRange(StoreBench.Run());
-rows.AddRange(PromoMemoryBench.Run());
-rows.AddRange(PhysicsBench.Run());
-rows.AddRange(TweenBench.Run());
-rows.AddRange(SceneLoadBench.Run());
-rows.AddRange(DesktopBench.Run());
+// Prints the engine's figures as a table, each budget beside its figure.
+// Run with: dotnet run --project bench -c Release (under xvfb-run -a for the drawing figures).
+if (args.Length > 0 && args[0] == FirstFrameBench.BareWindowArgument) return FirstFrameBench.BareWindow();
+if (args.Length > 0 && args[0] == AllocationProbe.Argument) return AllocationProbe.Run();
+if (args.Length > 1 && args[0] == TownShot.Argument) return TownShot.Run(args[1], args.Length > 2 ? double.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 0);
+
+// --only NAME runs just the benchmarks whose class name contains NAME (e.g. --only Desktop).
+string? only = args.Length > 1 && args[0] == "--only" ? args[1] : null;
+var benches = new (string Name, Func<IEnumerable<Row>> Run)[]
+{
+    (nameof(EngineLoopBench), () => EngineLoopBench.Run().Select(r => (Row)r)),
+    (nameof(StoreBench), StoreBench.Run),
+    (nameof(PromoMemoryBench), () => PromoMemoryBench.Run().Select(r => (Row)r)),
+    (nameof(PhysicsBench), () => PhysicsBench.Run().Select(r => (Row)r)),
+    (nameof(TweenBench), () => TweenBench.Run().Select(r => (Row)r)),
+    (nameof(SceneLoadBench), SceneLoadBench.Run),
+    (nameof(RunnerBench), RunnerBench.Run),
+    (nameof(AllocationBench), AllocationBench.Run),
+    (nameof(DesktopBench), DesktopBench.Run),
+    (nameof(FirstFrameBench), FirstFrameBench.Run),
+};
+var rows = new List<Row>();
+foreach (var (name, run) in benches)
+    if (only is null || name.Contains(only, StringComparison.OrdinalIgnoreCase)) rows.AddRange(run());
 
 int width = rows.Max(r => r.Name.Length);
-Console.WriteLine($"{"figure".PadRight(width)}  value");
-Console.WriteLine($"{new string('-', width)}  -----");
-foreach (var (name, value) in rows) Console.WriteLine($"{name.PadRight(width)}  {value}");
+int valueWidth = Math.Max(5, rows.Max(r => r.Value.Length));
+Console.WriteLine($"{"figure".PadRight(width)}  {"value".PadRight(valueWidth)}  budget");
+Console.WriteLine($"{new string('-', width)}  {new string('-', valueWidth)}  ------");
+foreach (var r in rows)
+{
+    string budget = r.Budget.Length == 0 ? "" : $"{r.Budget}  {(r.Met == true ? "met" : "NOT MET")}";
+    Console.WriteLine($"{r.Name.PadRight(width)}  {r.Value.PadRight(valueWidth)}  {budget}".TrimEnd());
+}
+return 0;

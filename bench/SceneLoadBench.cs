@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Pawsville.Engine;
 using Pawsville.Engine.Hosting;
 using Pawsville.Engine.Scenes;
 using Pawsville.Game;
@@ -15,7 +16,7 @@ internal static class SceneLoadBench
 {
     private const int Loads = 40;
 
-    public static IEnumerable<(string, string)> Run()
+    public static IEnumerable<Row> Run()
     {
         GameStatics.Reset();
         using var host = new HeadlessHost();
@@ -24,9 +25,11 @@ internal static class SceneLoadBench
         SavedKeys.mode.Set(host.Engine.Store, 1);
         SavedKeys.Selected_level_Mode.For(1).Set(host.Engine.Store, 1); // the level the gameplay scene opens
 
-        // Warm-up: every builder and component type runs once before anything is timed.
+        // The first loads, as a player meets them: the menu, then the first Gameplay with its town,
+        // after the program's code warm-up has run behind the first screens.
         LoadMs(host, GameScenes.MainMenu);
-        LoadMs(host, GameScenes.Gameplay);
+        CodeWarmup.Compile([typeof(GameScenes).Assembly, typeof(GameEngine).Assembly, typeof(OutsideServices).Assembly]);
+        double firstGameplay = LoadMs(host, GameScenes.Gameplay);
 
         var menu = new List<double>();
         var gameplay = new List<double>();
@@ -44,6 +47,7 @@ internal static class SceneLoadBench
         host.StepFrames(300); // into play: the level's environment is loaded and running
         var (frameMicros, frameBytes) = Measure.PerCall(host.Step, warmup: 120, samples: 9, callsPerSample: 20);
 
+        yield return Row.AtMost("first load of Gameplay with Dova_Env (ms)", firstGameplay, 50, "F1");
         yield return ("load Main_Menu (ms, median)", Median(menu).ToString("F1"));
         yield return ("load Gameplay with its level (ms, median)", Median(gameplay).ToString("F1"));
         yield return ("objects of a Gameplay load, mode 1 level 1 (every level built: 1,661)", gameplayObjects.ToString());

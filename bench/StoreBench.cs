@@ -12,7 +12,7 @@ internal static class StoreBench
 {
     public const double WriteBudgetMicroseconds = 50;
 
-    public static IEnumerable<(string, string)> Run()
+    public static IEnumerable<Row> Run()
     {
         var dir = Directory.CreateTempSubdirectory("pawsville-bench-");
         try
@@ -39,8 +39,7 @@ internal static class StoreBench
             double read = sw.Elapsed.TotalMicroseconds / writes;
             GC.KeepAlive(sum);
 
-            var verdict = write <= WriteBudgetMicroseconds ? "met" : "MISSED";
-            yield return ("store write (upsert), median µs", $"{write:F1} (budget <= {WriteBudgetMicroseconds:F0}: {verdict})");
+            yield return Row.AtMost("store write (upsert), median µs", write, WriteBudgetMicroseconds, "F1");
             yield return ("store write, 99th percentile µs", $"{p99:F1}");
             yield return ("store read (from memory), µs", $"{read:F3}");
         }

@@ -28,6 +28,9 @@ public sealed class DesktopHost : IScreenshotTaker
     private readonly DesktopInput _input = new();
     private AssetLibrary? _assets;
     private Task<AssetLibrary>? _assetsLoading;
+    private Task<byte[]>? _cloudNoise;
+    private FontSet? _fonts;
+    private Task<bool>? _audioOpening;
     private bool _everFocused;
     private bool _lastFocus = true;
 
@@ -64,6 +67,11 @@ public sealed class DesktopHost : IScreenshotTaker
         }
         // Pictures are generated while the window opens; the first frame that draws one waits for them.
         if (_engine.Services.Get<AssetLibrary>() is null) _assetsLoading = Task.Run(AssetLibrary.CreateProcedural);
+        // The sky's cloud noise is made while the window opens, too.
+        _cloudNoise = Task.Run(() => CloudNoise.Generate(SkyDrawer.CloudSize));
+        _fonts = new FontSet();
+        // The audio device (slow to probe when there is none) opens beside the window as well.
+        _audioOpening = Task.Run(OpenAudioDevice);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
         if (_options.Antialias) flags |= ConfigFlags.Msaa4xHint;
         if (_options.VSync && _options.Frames is null) flags |= ConfigFlags.VSyncHint;
@@ -73,6 +81,8 @@ public sealed class DesktopHost : IScreenshotTaker
         if (!Raylib.IsWindowReady())
         {
             _engine.Log.Error("The window could not be opened.");
+            _fonts.Dispose();
+            if (_audioOpening.GetAwaiter().GetResult()) Raylib.CloseAudioDevice();
             return NoWindowExitCode;
         }
         try
@@ -92,14 +102,17 @@ public sealed class DesktopHost : IScreenshotTaker
     private int Loop()
     {
         using var textures = new TextureCache(() => _assets ??= FindAssets(), _engine.Log);
-        using var scene = new SceneDrawer(textures);
-        using var fonts = new FontSet(_engine.Log);
+        using var scene = new SceneDrawer(textures, _cloudNoise);
+        using var fonts = _fonts ?? new FontSet();
+        _fonts = null;
+        fonts.Open(_engine.Log);
         using var ui = new UiDrawer(textures, fonts);
         using var audio = OpenAudio();
         var previousPlayback = _engine.Audio.Playback;
         if (audio is not null) _engine.Audio.Playback = audio;
 
         ReportScreen();
+        Action draw = () => DrawFrame(scene, ui); // made once: a lambda made in the loop would allocate every frame
         var clock = new Stopwatch();
         bool firstLogged = false;
         bool finalTaken = false;
@@ -117,9 +130,10 @@ public sealed class DesktopHost : IScreenshotTaker
                 _input.Update(_engine, scale);
                 bool last = _options.Frames is { } n && FrameCount == n - 1;
                 if (last && _options.ScreenshotPath is { } finalShot) { RequestScreenshot(finalShot); finalTaken = true; }
-                _engine.RunFrame(dt, () => DrawFrame(scene, ui));
+                _engine.RunFrame(dt, draw);
                 audio?.Update();
                 FrameCount++;
+                _options.FramePresented?.Invoke(FrameCount);
                 if (!firstLogged)
                 {
                     firstLogged = true;
@@ -206,6 +220,12 @@ public sealed class DesktopHost : IScreenshotTaker
         _engine.SetFocus(focused);
     }
 
+    private static bool OpenAudioDevice()
+    {
+        Raylib.InitAudioDevice();
+        return Raylib.IsAudioDeviceReady();
+    }
+
     private AssetLibrary FindAssets()
     {
         if (_engine.Services.Get<AssetLibrary>() is { } library) return library;
@@ -216,8 +236,9 @@ public sealed class DesktopHost : IScreenshotTaker
 
     private RaylibAudioPlayback? OpenAudio()
     {
-        Raylib.InitAudioDevice();
-        if (Raylib.IsAudioDeviceReady()) return new RaylibAudioPlayback();
+        bool ready = _audioOpening?.GetAwaiter().GetResult() ?? OpenAudioDevice();
+        _audioOpening = null;
+        if (ready) return new RaylibAudioPlayback();
         _engine.Log.Info("No audio device: the game runs silent.");
         return null;
     }

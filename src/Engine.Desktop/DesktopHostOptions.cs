@@ -25,4 +25,7 @@ public sealed record DesktopHostOptions
     public bool Antialias { get; init; } = true;
 
     public bool VSync { get; init; } = true;
+
+    /// <summary>Called after each presented frame with the number of frames run so far (benchmarks time steady frames with it).</summary>
+    public Action<long>? FramePresented { get; init; }
 }

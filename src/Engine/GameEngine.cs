@@ -25,6 +25,7 @@ public sealed partial class GameEngine : IDisposable
     private readonly List<SceneObject> _destroyQueue = new();
     private readonly List<Component> _componentDestroyQueue = new();
     private float _physicsAccumulator;
+    private int _drawStamp;
     private bool _shutDown;
 
     /// <summary>The most physics steps one frame may run (enough for the longest clamped frame).</summary>
@@ -42,6 +43,7 @@ public sealed partial class GameEngine : IDisposable
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineScheduler(this);
         Scenes = new SceneManager(this);
+        Cameras = new Rendering.CameraList(this);
         Dispatcher = new MainThreadDispatcher(e => Log.Error($"Exception in dispatched work: {e}"));
         _onUpdateError = (c, e) => Lifecycle.ReportError(c, "per-frame step", e);
         _onLateError = (c, e) => Lifecycle.ReportError(c, "after-frame step", e);
@@ -53,6 +55,12 @@ public sealed partial class GameEngine : IDisposable
         Physics = AddModule(new PhysicsModule(this));
         Platform = new PlatformServices(Log, options.Platform);
     }
+
+    /// <summary>A new non-zero mark for a world matrix drawing has just worked out (shared by every render queue of this engine).</summary>
+    internal int NextDrawStamp() => ++_drawStamp == 0 ? ++_drawStamp : _drawStamp;
+
+    /// <summary>The enabled cameras (the drawing camera and the main camera come from here).</summary>
+    public Rendering.CameraList Cameras { get; }
 
     public EngineLog Log { get; }
     public IStore Store { get; }

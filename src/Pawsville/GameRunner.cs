@@ -18,6 +18,9 @@ public static class GameRunner
 {
     public static int Run(GameOptions options)
     {
+        // Pictures and sounds are generated on worker threads while the store, the services and
+        // the window open; the first lookup waits for them.
+        var assets = options.PrintStore ? null : AssetLibrary.StartProcedural();
         var dataFolder = DataFolder.Resolve(options.DataDir);
         if (options.PrintStore) return StorePrinter.Run(dataFolder);
 
@@ -58,7 +61,7 @@ public static class GameRunner
 
         // One set of generated pictures and sounds for the whole run: the host draws from it, the
         // sound manager plays its clips and downloaded promotion pictures are added to it.
-        engine.Services.Register(AssetLibrary.CreateProcedural());
+        engine.Services.Register(assets!);
 
         var first = options.Scene ?? GameScenes.Startup;
         if (!engine.Scenes.BuildList.Contains(first))
@@ -69,6 +72,7 @@ public static class GameRunner
         engine.Scenes.LoadScene(first);
         log.Info($"Pawsville started (data folder {dataFolder}).");
 
+
         var host = options.Headless ? null : new DesktopHost(engine, new DesktopHostOptions
         {
             Frames = options.Frames,
@@ -76,7 +80,9 @@ public static class GameRunner
             ScreenshotPath = options.Screenshot,
             Width = options.WindowSize?.Width ?? 1280,
             Height = options.WindowSize?.Height ?? 720,
+            FramePresented = n => { if (n == 1) WarmUpCode(); },
         });
+        if (host is null) WarmUpCode();
         ScriptPlayer? script = null;
         if (options.Script is not null)
         {
@@ -105,6 +111,13 @@ public static class GameRunner
         if (code == 0 && script is not null) code = script.ExitCode;
         return code;
     }
+
+    /// <summary>
+    /// While the first screens show (after the first frame, so it does not delay it), the game's
+    /// code is compiled, so the first level loads without stopping to.
+    /// </summary>
+    private static void WarmUpCode() =>
+        CodeWarmup.Start(typeof(GameScenes).Assembly, typeof(GameEngine).Assembly, typeof(OutsideServices).Assembly);
 
     /// <summary>The log file, or null (the console goes on alone) when it cannot be opened.</summary>
     private static FileLogSink? OpenLogFile(string dataFolder, EngineLog log)

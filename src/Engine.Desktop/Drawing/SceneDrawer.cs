@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pawsville.Engine.Core;
 using Pawsville.Engine.Desktop.Meshes;
 using Pawsville.Engine.Rendering;
 using Raylib_cs;
@@ -7,22 +8,29 @@ using RlMaterial = Raylib_cs.Material;
 namespace Pawsville.Engine.Desktop.Drawing;
 
 /// <summary>
-/// Draws the 3D world through the drawing camera: the sky (or the camera's background colour),
-/// opaque shapes, then see-through shapes and sprites from far to near without writing depth.
+/// Draws the 3D world through the drawing camera: the shapes it can see (culled against its
+/// frustum, at the detail their size on screen needs), opaque ones from near to far, then the sky
+/// (or the camera's background colour) where nothing covers it, then see-through shapes and
+/// sprites from far to near without writing depth. Nothing here allocates per frame.
 /// </summary>
 internal sealed unsafe class SceneDrawer : IDisposable
 {
     private readonly GpuMeshes _meshes = new();
     private readonly LitShader _lit = new();
-    private readonly SkyDrawer _sky = new();
+    private readonly SkyDrawer _sky;
     private readonly TextureCache _textures;
     private readonly RenderQueue _queue = new();
-    private readonly List<(float Distance, int Index, bool Sprite)> _blended = new();
+    private readonly DrawOrder _opaque = new();
+    private readonly DrawOrder _blended = new();
     private readonly Texture2D _white;
     private RlMaterial _material;
+    private float _pixelsPerUnit;
+    private bool _orthographic;
+    private Vector3 _eye;
 
-    public SceneDrawer(TextureCache textures)
+    public SceneDrawer(TextureCache textures, Task<byte[]>? cloudNoise = null)
     {
+        _sky = new SkyDrawer(cloudNoise);
         _textures = textures;
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _lit.Shader;
@@ -31,6 +39,9 @@ internal sealed unsafe class SceneDrawer : IDisposable
 
     /// <summary>Shapes and sprites drawn in the last frame.</summary>
     public int LastDrawCount { get; private set; }
+
+    /// <summary>Shapes left out in the last frame because the camera could not see them.</summary>
+    public int LastCulledCount => _queue.CulledShapes;
 
     public void Draw(GameEngine engine)
     {
@@ -42,14 +53,26 @@ internal sealed unsafe class SceneDrawer : IDisposable
             LastDrawCount = 0;
             return;
         }
-        _queue.Collect(engine);
+        int screenWidth = Raylib.GetScreenWidth(), screenHeight = Raylib.GetScreenHeight();
+        float aspect = screenHeight <= 0 ? 1f : (float)screenWidth / screenHeight;
+        _queue.Collect(engine, Frustum.Of(camera, aspect));
         var view = CameraView(camera);
         var position = view.Position;
         float near = MathF.Max(0.01f, camera.NearClip), far = MathF.Max(near + 0.01f, camera.FarClip);
+        _eye = camera.Transform.Position;
+        _orthographic = camera.Orthographic;
+        _pixelsPerUnit = PixelsPerUnit(camera, screenHeight);
 
         bool sky = camera.Clear == CameraClear.Sky && !camera.Orthographic;
-        Raylib.ClearBackground(ColorUtil.ToColor(sky ? settings.Sky.HorizonColor : camera.BackgroundColor));
-        if (sky) _sky.DrawBackground(_meshes.SkySphere, settings, view, near, far, (float)engine.Time.UnscaledTime, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (sky)
+        {
+            _sky.Render(_meshes.SkySphere, settings, view, near, far, (float)engine.Time.UnscaledTime, screenWidth, screenHeight);
+            // The sky fills every pixel the world leaves, so only depth needs clearing.
+            Rlgl.ColorMask(false, false, false, false);
+            Rlgl.ClearScreenBuffers();
+            Rlgl.ColorMask(true, true, true, true);
+        }
+        else Raylib.ClearBackground(ColorUtil.ToColor(camera.BackgroundColor));
         Rlgl.SetClipPlanes(near, far);
         Raylib.BeginMode3D(view);
 
@@ -59,6 +82,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
             ColorUtil.Rgb(settings.AmbientSkyColor), ColorUtil.Rgb(settings.AmbientGroundColor), position,
             ColorUtil.Rgb(settings.EffectiveFogColor), settings.Fog ? new Vector2(fog.Start, fog.End) : new Vector2(1e8f, 1e9f));
 
+        _opaque.Clear();
         _blended.Clear();
         var shapes = _queue.Shapes;
         for (int i = 0; i < shapes.Count; i++)
@@ -66,24 +90,35 @@ internal sealed unsafe class SceneDrawer : IDisposable
             var item = shapes[i];
             if (item.Renderer.Material.IsTransparent || item.Renderer.Material.Color.W <= 0f)
             {
-                if (item.Renderer.Material.Color.W > 0f) _blended.Add((DistanceTo(item.World, position), i, false));
+                if (item.Renderer.Material.Color.W > 0f) _blended.Add(-DistanceTo(item.World, position), i);
                 continue;
             }
-            DrawShape(item);
+            _opaque.Add(Vector3.DistanceSquared(item.SortPoint, _eye), i);
         }
+        // Near to far, so the depth test rejects hidden pixels before they are shaded.
+        _opaque.Sort();
+        for (int i = 0; i < _opaque.Count; i++) DrawShape(shapes[_opaque.Index(i)]);
+        Raylib.EndMode3D();
+        if (sky) _sky.DrawBehindWorld(screenWidth, screenHeight);
+
+        const int spriteFlag = 1 << 30;
         var sprites = _queue.Sprites;
         for (int i = 0; i < sprites.Count; i++)
-            if (sprites[i].Renderer.Color.W > 0f) _blended.Add((DistanceTo(sprites[i].World, position) - sprites[i].Renderer.SortOrder * 0.01f, i, true));
-        _blended.Sort((a, b) => b.Distance.CompareTo(a.Distance));
-
-        Rlgl.DisableDepthMask();
-        foreach (var (_, index, isSprite) in _blended)
+            if (sprites[i].Renderer.Color.W > 0f) _blended.Add(-(DistanceTo(sprites[i].World, position) - sprites[i].Renderer.SortOrder * 0.01f), i | spriteFlag);
+        _blended.Sort();
+        if (_blended.Count > 0)
         {
-            if (isSprite) DrawSprite(sprites[index], view);
-            else DrawShape(shapes[index]);
+            Raylib.BeginMode3D(view);
+            Rlgl.DisableDepthMask();
+            for (int i = 0; i < _blended.Count; i++)
+            {
+                int index = _blended.Index(i);
+                if ((index & spriteFlag) != 0) DrawSprite(sprites[index & ~spriteFlag], view);
+                else DrawShape(shapes[index]);
+            }
+            Rlgl.EnableDepthMask();
+            Raylib.EndMode3D();
         }
-        Rlgl.EnableDepthMask();
-        Raylib.EndMode3D();
         LastDrawCount = shapes.Count + sprites.Count;
     }
 
@@ -97,13 +132,29 @@ internal sealed unsafe class SceneDrawer : IDisposable
             camera.Orthographic ? CameraProjection.Orthographic : CameraProjection.Perspective);
     }
 
+    private float ScreenPixels(in Bounds bounds) => PixelsAcross(bounds, _eye, _pixelsPerUnit, _orthographic);
+
+    /// <summary>Pixels one world unit covers at distance 1 (perspective) or anywhere (orthographic).</summary>
+    internal static float PixelsPerUnit(Camera camera, int screenHeight) => camera.Orthographic
+        ? screenHeight / (2f * MathF.Max(1e-3f, camera.OrthographicSize))
+        : screenHeight / (2f * MathF.Tan(camera.FieldOfView * MathUtil.Deg2Rad / 2f));
+
+    /// <summary>About how many pixels across a box appears from a camera at <paramref name="eye"/>.</summary>
+    internal static float PixelsAcross(in Bounds bounds, Vector3 eye, float pixelsPerUnit, bool orthographic)
+    {
+        float radius = bounds.Radius;
+        if (orthographic) return 2f * radius * pixelsPerUnit;
+        float distance = Vector3.Distance(bounds.Center, eye);
+        return distance <= radius ? GpuMeshes.FullDetail : 2f * radius * pixelsPerUnit / distance;
+    }
+
     private static float DistanceTo(in Matrix4x4 world, Vector3 cameraDrawing) =>
         Vector3.Distance(WorldSpace.Point(world.Translation), cameraDrawing);
 
     private void DrawShape(in RenderItem<ShapeRenderer> item)
     {
         var shape = item.Renderer;
-        var mesh = _meshes.For(shape, item.World, out var preScale);
+        var mesh = _meshes.For(shape, item.World, out var preScale, ScreenPixels(shape.WorldBounds));
         ref readonly var m = ref shape.Material;
         SetAlbedo(m.Color, m.PictureName);
         _lit.SetSurface(m.Unlit, Math.Clamp(m.Glossiness, 0f, 1f));

@@ -6,10 +6,11 @@ using Raylib_cs;
 namespace Pawsville.Engine.Desktop.Drawing;
 
 /// <summary>
-/// Draws the sky behind the world each frame: a sphere around the camera shaded with the
-/// gradient, the sun and drifting clouds, rendered at a quarter of the screen's size (the sky is
-/// soft, and shading every pixel is costly on software renderers) and stretched over the screen
-/// before the world is drawn. "_Rotation" of the sky material turns it.
+/// Draws the sky each frame: a sphere around the camera shaded with the gradient, the sun and
+/// drifting clouds, rendered at a quarter of the screen's size (the sky is soft, and shading
+/// every pixel is costly on software renderers), then stretched over the screen after the opaque
+/// world at the far plane, depth-tested and unblended, so only the pixels nothing covers are
+/// filled (and the screen needs no colour clear). "_Rotation" of the sky material turns it.
 /// </summary>
 internal sealed unsafe class SkyDrawer : IDisposable
 {
@@ -17,7 +18,11 @@ internal sealed unsafe class SkyDrawer : IDisposable
     private readonly int _top, _horizon, _ground, _cloud, _sunDir, _sunColor, _rotation, _cover, _drift, _showSun;
     private Raylib_cs.Material _material;
 
-    public SkyDrawer()
+    /// <summary>Side of the square cloud texture, in pixels.</summary>
+    public const int CloudSize = 256;
+
+    /// <param name="cloudNoise">The cloud noise, when it is being made elsewhere (on a worker thread while the window opened).</param>
+    public SkyDrawer(Task<byte[]>? cloudNoise = null)
     {
         _shader = Raylib.LoadShaderFromMemory(ShaderSources.SkyVertex, ShaderSources.SkyFragment);
         if (!Raylib.IsShaderValid(_shader) || _shader.Id == Rlgl.GetShaderIdDefault())
@@ -34,16 +39,15 @@ internal sealed unsafe class SkyDrawer : IDisposable
         _showSun = Raylib.GetShaderLocation(_shader, "showSun");
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader;
-        _clouds = UploadClouds();
+        _clouds = UploadClouds(cloudNoise?.GetAwaiter().GetResult() ?? CloudNoise.Generate(CloudSize));
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _clouds;
     }
 
     private readonly Texture2D _clouds;
 
-    private static unsafe Texture2D UploadClouds()
+    private static unsafe Texture2D UploadClouds(byte[] noise)
     {
-        const int size = 256;
-        var noise = CloudNoise.Generate(size);
+        const int size = CloudSize;
         fixed (byte* p = noise)
         {
             var image = new Image { Data = p, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
@@ -60,8 +64,11 @@ internal sealed unsafe class SkyDrawer : IDisposable
 
     private RenderTexture2D _target;
 
-    /// <summary>Renders the sky for this camera into the small target and stretches it over the screen. Call before the 3D world.</summary>
-    public void DrawBackground(Mesh sphere, RenderSettings settings, Camera3D view, float near, float far, float time, int screenWidth, int screenHeight)
+    /// <summary>Window depth of the stretched sky: just nearer than the cleared depth, behind everything drawn.</summary>
+    private const float FarPlaneZ = -0.9999999f;
+
+    /// <summary>Renders the sky for this camera into the small target. Call before the 3D world.</summary>
+    public void Render(Mesh sphere, RenderSettings settings, Camera3D view, float near, float far, float time, int screenWidth, int screenHeight)
     {
         int w = Math.Max(16, screenWidth / Downscale), h = Math.Max(9, screenHeight / Downscale);
         if (_target.Id == 0 || _target.Texture.Width != w || _target.Texture.Height != h)
@@ -77,8 +84,33 @@ internal sealed unsafe class SkyDrawer : IDisposable
         Draw(sphere, settings, view.Position, MathF.Min(far * 0.5f, 400f), time);
         Raylib.EndMode3D();
         Raylib.EndTextureMode();
-        // Render textures come out upside down: flip the source.
-        Raylib.DrawTexturePro(_target.Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, screenWidth, screenHeight), Vector2.Zero, 0f, Color.White);
+    }
+
+    /// <summary>
+    /// Stretches the rendered sky over the screen where no opaque shape was drawn. Call after the
+    /// opaque world (outside 3D mode), before see-through shapes.
+    /// </summary>
+    public void DrawBehindWorld(int screenWidth, int screenHeight)
+    {
+        if (_target.Id == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableColorBlend();
+        Rlgl.SetTexture(_target.Texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        // Render textures come out upside down: the screen's top takes the texture's top row (v = 1).
+        Rlgl.TexCoord2f(0f, 1f); Rlgl.Vertex3f(0f, 0f, FarPlaneZ);
+        Rlgl.TexCoord2f(0f, 0f); Rlgl.Vertex3f(0f, screenHeight, FarPlaneZ);
+        Rlgl.TexCoord2f(1f, 0f); Rlgl.Vertex3f(screenWidth, screenHeight, FarPlaneZ);
+        Rlgl.TexCoord2f(1f, 1f); Rlgl.Vertex3f(screenWidth, 0f, FarPlaneZ);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableDepthTest();
     }
 
     private void Draw(Mesh sphere, RenderSettings settings, Vector3 cameraPosition, float radius, float time)

@@ -7,7 +7,9 @@ namespace Pawsville.Engine.Desktop.Meshes;
 /// <summary>
 /// The uploaded meshes of the primitives. Plain shapes have one unit mesh each and are sized by
 /// the world matrix; rounded boxes and capsules keep their round edges undistorted, so they get a
-/// mesh per proportion (quantized, cached) and a correcting pre-scale.
+/// mesh per proportion (quantized, cached) and a correcting pre-scale. Spheres, cylinders, cones
+/// and planes that cover few pixels get coarser meshes, chosen so their outlines stay within
+/// about a pixel of the full mesh's.
 /// </summary>
 internal sealed unsafe class GpuMeshes : IDisposable
 {
@@ -24,9 +26,13 @@ internal sealed unsafe class GpuMeshes : IDisposable
         _unit[PrimitiveShape.Box] = Upload(MeshBuilder.RoundedBox(Vector3.One, 0f));
         _unit[PrimitiveShape.Sphere] = Upload(MeshBuilder.Sphere(18, 26));
         _smallSphere = Upload(MeshBuilder.Sphere(8, 12));
+        _mediumSphere = Upload(MeshBuilder.Sphere(12, 18));
         _unit[PrimitiveShape.Cylinder] = Upload(MeshBuilder.Cylinder(28));
+        _coarseCylinder = Upload(MeshBuilder.Cylinder(14));
         _unit[PrimitiveShape.Cone] = Upload(MeshBuilder.Cone(28));
+        _coarseCone = Upload(MeshBuilder.Cone(14));
         _unit[PrimitiveShape.Plane] = Upload(MeshBuilder.Plane());
+        _coarsePlane = Upload(MeshBuilder.Plane(8));
         Quad = Upload(MeshBuilder.Quad());
         SkySphere = Upload(MeshBuilder.Sphere(24, 32));
     }
@@ -34,13 +40,22 @@ internal sealed unsafe class GpuMeshes : IDisposable
     /// <summary>Spheres smaller than this (largest side, world units) use the low-detail mesh: eyes, buttons, flowers.</summary>
     public const float SmallSphereSize = 0.2f;
 
-    private readonly Mesh _smallSphere;
+    /// <summary>Below these sizes on screen (pixels across) a coarser mesh is drawn.</summary>
+    public const float SmallSpherePixels = 16f, MediumSpherePixels = 40f, CoarseRoundPixels = 28f, CoarsePlanePixels = 96f;
+
+    /// <summary>Size on screen that always gets the full mesh.</summary>
+    public const float FullDetail = float.MaxValue;
+
+    private readonly Mesh _smallSphere, _mediumSphere, _coarseCylinder, _coarseCone, _coarsePlane;
 
     public Mesh Quad { get; }
     public Mesh SkySphere { get; }
 
-    /// <summary>The mesh for a shape drawn with <paramref name="world"/>, and the pre-scale to apply in its local space.</summary>
-    public Mesh For(ShapeRenderer shape, in Matrix4x4 world, out Matrix4x4 preScale)
+    /// <summary>
+    /// The mesh for a shape drawn with <paramref name="world"/> covering about
+    /// <paramref name="screenPixels"/> pixels across, and the pre-scale to apply in its local space.
+    /// </summary>
+    public Mesh For(ShapeRenderer shape, in Matrix4x4 world, out Matrix4x4 preScale, float screenPixels = FullDetail)
     {
         preScale = Matrix4x4.Identity;
         var kind = shape.Shape;
@@ -79,8 +94,12 @@ internal sealed unsafe class GpuMeshes : IDisposable
         if (kind == PrimitiveShape.Sphere)
         {
             var s = AxisLengths(world);
-            if (MathF.Max(s.X, MathF.Max(s.Y, s.Z)) < SmallSphereSize) return _smallSphere;
+            if (MathF.Max(s.X, MathF.Max(s.Y, s.Z)) < SmallSphereSize || screenPixels < SmallSpherePixels) return _smallSphere;
+            if (screenPixels < MediumSpherePixels) return _mediumSphere;
         }
+        else if (kind == PrimitiveShape.Cylinder && screenPixels < CoarseRoundPixels) return _coarseCylinder;
+        else if (kind == PrimitiveShape.Cone && screenPixels < CoarseRoundPixels) return _coarseCone;
+        else if (kind == PrimitiveShape.Plane && screenPixels < CoarsePlanePixels) return _coarsePlane;
         return _unit[kind];
     }
 
@@ -130,6 +149,10 @@ internal sealed unsafe class GpuMeshes : IDisposable
         foreach (var m in _capsules.Values) Raylib.UnloadMesh(m);
         Raylib.UnloadMesh(Quad);
         Raylib.UnloadMesh(_smallSphere);
+        Raylib.UnloadMesh(_mediumSphere);
+        Raylib.UnloadMesh(_coarseCylinder);
+        Raylib.UnloadMesh(_coarseCone);
+        Raylib.UnloadMesh(_coarsePlane);
         Raylib.UnloadMesh(SkySphere);
         _unit.Clear();
         _rounded.Clear();

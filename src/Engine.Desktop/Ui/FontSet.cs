@@ -4,7 +4,8 @@ using Raylib_cs;
 namespace Pawsville.Engine.Desktop.Ui;
 
 /// <summary>
-/// The UI's fonts: DejaVu Sans (regular and bold) rasterised at a few sizes, each when first
+/// The UI's fonts: DejaVu Sans (regular and bold) rasterised at a few sizes on worker threads from
+/// the start (so the first screen does not wait for them one by one), each uploaded when first
 /// needed, when the system has it; else the built-in font. A text is drawn from the nearest size at or above the wanted one,
 /// scaled down with filtering, so large titles stay crisp and small labels smooth. Texts with
 /// Japanese letters are drawn from a system CJK font, whose glyph set grows as new letters appear
@@ -18,28 +19,45 @@ internal sealed unsafe class FontSet : IDisposable
 
     private readonly Font?[] _regular = new Font?[Sizes.Length];
     private readonly Font?[] _bold = new Font?[Sizes.Length];
-    private readonly Font _fallback;
+    private Font _fallback;
     private readonly string? _regularPath;
     private readonly string? _boldPath;
     private readonly int[] _codepoints = Codepoints();
+    private readonly Task<FontAtlas?>?[] _regularAtlas = new Task<FontAtlas?>?[Sizes.Length];
+    private readonly Task<FontAtlas?>?[] _boldAtlas = new Task<FontAtlas?>?[Sizes.Length];
 
     private readonly Font?[] _cjk = new Font?[Sizes.Length];
     private readonly List<Font> _retired = new();
-    private readonly string? _cjkPath;
+    private readonly string? _cjkPath = CjkFontFile.Find();
     private byte[]? _cjkData;
-    private readonly HashSet<int> _cjkCodepoints;
+    private readonly HashSet<int> _cjkCodepoints = CjkCodepoints();
 
-    public FontSet(EngineLog log)
+    /// <summary>
+    /// Starts rasterising every size on worker threads. Needs no window, so a host calls it
+    /// before opening one; the fonts are uploaded once the window's graphics are up.
+    /// </summary>
+    public FontSet()
     {
-        _fallback = Raylib.GetFontDefault();
         _regularPath = File.Exists(RegularPath) ? RegularPath : null;
         _boldPath = File.Exists(BoldPath) ? BoldPath : _regularPath;
+        if (_regularPath is null) return;
+        // Each file is read once and shared by its sizes.
+        var regular = Task.Run(() => FontAtlas.ReadFile(_regularPath));
+        var bold = _boldPath == _regularPath ? regular : Task.Run(() => FontAtlas.ReadFile(_boldPath!));
+        for (int i = 0; i < Sizes.Length; i++)
+        {
+            int size = Sizes[i];
+            _regularAtlas[i] = regular.ContinueWith(t => FontAtlas.Rasterise(t.Result, size, _codepoints), TaskScheduler.Default);
+            _boldAtlas[i] = bold.ContinueWith(t => FontAtlas.Rasterise(t.Result, size, _codepoints), TaskScheduler.Default);
+        }
+    }
+
+    /// <summary>Takes the built-in font once the window is open; says so when texts must use it.</summary>
+    public void Open(EngineLog log)
+    {
+        _fallback = Raylib.GetFontDefault();
         if (_regularPath is null) log.Warn($"No DejaVu Sans at {RegularPath}: texts use the built-in font.");
-        _cjkPath = CjkFontFile.Find();
         if (_cjkPath is null) log.Warn("No font with Japanese letters on this system: Japanese texts show without their glyphs.");
-        _cjkCodepoints = new HashSet<int>(_codepoints);
-        for (int c = 0x3000; c < 0x3100; c++) _cjkCodepoints.Add(c);
-        for (int c = 0xFF01; c < 0xFF5F; c++) _cjkCodepoints.Add(c);
     }
 
     /// <summary>Counts the times the CJK glyph set grew; laid-out texts from an older count are stale.</summary>
@@ -101,6 +119,15 @@ internal sealed unsafe class FontSet : IDisposable
         return font;
     }
 
+    /// <summary>The Latin set plus CJK punctuation, kana and full-width forms.</summary>
+    private static HashSet<int> CjkCodepoints()
+    {
+        var set = new HashSet<int>(Codepoints());
+        for (int c = 0x3000; c < 0x3100; c++) set.Add(c);
+        for (int c = 0xFF01; c < 0xFF5F; c++) set.Add(c);
+        return set;
+    }
+
     public bool HasRealFont => _regularPath is not null;
 
     /// <summary>The font to draw <paramref name="pixelSize"/> text with; each size is rasterised the first time it is needed.</summary>
@@ -110,7 +137,22 @@ internal sealed unsafe class FontSet : IDisposable
         if (path is null) return _fallback;
         int index = SizeIndex(pixelSize);
         var fonts = bold ? _bold : _regular;
-        return fonts[index] ??= Load(path, Sizes[index]) ?? _fallback;
+        return fonts[index] ??= Take(bold ? _boldAtlas : _regularAtlas, index) ?? Load(path, Sizes[index]) ?? _fallback;
+    }
+
+    /// <summary>The font rasterised for that slot on a worker thread, uploaded; null when there is none.</summary>
+    private static Font? Take(Task<FontAtlas?>?[] atlases, int index)
+    {
+        var task = atlases[index];
+        if (task is null) return null;
+        atlases[index] = null;
+        var font = task.GetAwaiter().GetResult()?.Upload();
+        if (font is not { } f) return null;
+        var texture = f.Texture;
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        f.Texture = texture;
+        return f;
     }
 
     /// <summary>Spacing between letters for a font at a size (the built-in font needs a little).</summary>
@@ -137,6 +179,12 @@ internal sealed unsafe class FontSet : IDisposable
 
     public void Dispose()
     {
+        foreach (var atlases in new[] { _regularAtlas, _boldAtlas })
+            for (int i = 0; i < atlases.Length; i++)
+            {
+                if (atlases[i] is { } task) task.GetAwaiter().GetResult()?.Release();
+                atlases[i] = null;
+            }
         ReleaseRetired();
         foreach (var list in new[] { _regular, _bold, _cjk })
             for (int i = 0; i < list.Length; i++)

@@ -10,7 +10,7 @@ internal sealed unsafe class SoftShadow : IDisposable
 {
     /// <summary>How far the shadow spreads past the panel's edge, in pixels.</summary>
     public const int Blur = 22;
-    private const int CornerRadius = 18;
+    public const int CornerRadius = 18;
     private const int Size = 2 * (Blur + CornerRadius) + 8;
 
     public SoftShadow()

@@ -70,7 +70,7 @@ internal sealed unsafe class UiDrawer : IDisposable
     {
         var color = ColorUtil.ToColor(item.Color);
         bool hasPicture = _textures.TryGet(item.PictureName, out var texture, out var picture);
-        if (item.Shadow) DrawShadow(r, item.Color.W);
+        if (item.Shadow) DrawShadow(r, item.Color.W, CoversShadowMiddle(item, r, hasPicture));
         float fill = item.FillAmount;
         if (fill <= 0f) return;
         if (!hasPicture)
@@ -109,13 +109,64 @@ internal sealed unsafe class UiDrawer : IDisposable
         else Raylib.DrawTexturePro(texture, ToRect(source), ToRect(dest), Vector2.Zero, 0f, color);
     }
 
-    /// <summary>A soft drop shadow: the blurred nine-slice stretched a little beyond the panel and dropped a few pixels.</summary>
-    private void DrawShadow(RectangleF r, float alpha)
+    /// <summary>How far the shadow reaches past the panel's sides, and how far it drops.</summary>
+    private const float ShadowSpread = SoftShadow.Blur - 6f, ShadowDrop = 7f;
+
+    /// <summary>
+    /// A soft drop shadow: the blurred nine-slice stretched a little beyond the panel and dropped a
+    /// few pixels. When the panel is opaque and hides the slice's middle, only the eight edge
+    /// pieces are drawn, so far fewer pixels are blended.
+    /// </summary>
+    private void DrawShadow(RectangleF r, float alpha, bool skipMiddle)
     {
-        float spread = SoftShadow.Blur - 6f;
-        var dest = new Rectangle(r.X - spread, r.Y - spread + 7f, r.Width + 2 * spread, r.Height + 2 * spread);
+        var dest = ShadowRect(r);
         var tint = new Color((byte)40, (byte)30, (byte)60, (byte)(Math.Clamp(alpha, 0f, 1f) * 95f));
-        Raylib.DrawTextureNPatch(_shadow.Texture, _shadow.Patch, dest, Vector2.Zero, 0f, tint);
+        if (!skipMiddle)
+        {
+            Raylib.DrawTextureNPatch(_shadow.Texture, _shadow.Patch, ToRect(dest), Vector2.Zero, 0f, tint);
+            return;
+        }
+        var texture = _shadow.Texture;
+        float c = SoftShadow.Blur + SoftShadow.CornerRadius, size = texture.Width;
+        Span<float> dx = [dest.X, dest.X + c, dest.Right - c, dest.Right];
+        Span<float> dy = [dest.Y, dest.Y + c, dest.Bottom - c, dest.Bottom];
+        Span<float> s = [0f, c, size - c, size];
+        for (int row = 0; row < 3; row++)
+            for (int col = 0; col < 3; col++)
+            {
+                if (row == 1 && col == 1) continue;
+                Raylib.DrawTexturePro(texture,
+                    new Rectangle(s[col], s[row], s[col + 1] - s[col], s[row + 1] - s[row]),
+                    new Rectangle(dx[col], dy[row], dx[col + 1] - dx[col], dy[row + 1] - dy[row]),
+                    Vector2.Zero, 0f, tint);
+            }
+    }
+
+    private static RectangleF ShadowRect(RectangleF r) =>
+        new(r.X - ShadowSpread, r.Y - ShadowSpread + ShadowDrop, r.Width + 2 * ShadowSpread, r.Height + 2 * ShadowSpread);
+
+    /// <summary>
+    /// True when a plain opaque rounded panel (no picture, fully filled) hides the whole middle of
+    /// its shadow's nine-slice, so the middle need not be drawn.
+    /// </summary>
+    internal static bool CoversShadowMiddle(in UiDrawItem item, RectangleF r, bool hasPicture)
+    {
+        if (hasPicture || item.Color.W < 0.999f || item.FillAmount < 1f) return false;
+        var dest = ShadowRect(r);
+        float c = SoftShadow.Blur + SoftShadow.CornerRadius;
+        var middle = RectangleF.FromLTRB(dest.X + c, dest.Y + c, dest.Right - c, dest.Bottom - c);
+        if (middle.Width <= 0f || middle.Height <= 0f) return false;
+        if (middle.Left < r.Left || middle.Right > r.Right || middle.Top < r.Top || middle.Bottom > r.Bottom) return false;
+        float radius = item.CornerRadius > 0.5f ? MathF.Min(item.CornerRadius, MathF.Min(r.Width, r.Height) / 2f) : 0f;
+        return InsideRounded(r, radius, middle.Left, middle.Top) && InsideRounded(r, radius, middle.Right, middle.Top)
+            && InsideRounded(r, radius, middle.Left, middle.Bottom) && InsideRounded(r, radius, middle.Right, middle.Bottom);
+    }
+
+    private static bool InsideRounded(RectangleF r, float radius, float x, float y)
+    {
+        float cx = Math.Clamp(x, r.Left + radius, r.Right - radius), cy = Math.Clamp(y, r.Top + radius, r.Bottom - radius);
+        float ddx = x - cx, ddy = y - cy;
+        return ddx * ddx + ddy * ddy <= radius * radius;
     }
 
     /// <summary>The part of a rectangle a horizontal or vertical fill shows.</summary>

@@ -11,6 +11,7 @@ public sealed class AssetLibrary
     private readonly Dictionary<string, Picture> _pictures = new(StringComparer.Ordinal);
     private readonly Dictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
     private readonly object _gate = new();
+    private Task? _filling;
 
     /// <summary>
     /// Generates every built-in picture and sound into a new library. Runs once at start; pictures
@@ -23,6 +24,32 @@ public sealed class AssetLibrary
         foreach (var picture in PictureKit.CreateAll()) library.Add(picture);
         foreach (var clip in clips.GetAwaiter().GetResult()) library.Add(clip);
         return library;
+    }
+
+    /// <summary>
+    /// A library whose built-in pictures and sounds are generated on worker threads while the
+    /// caller goes on (opening the window, the store, the first scene); the first lookup waits
+    /// for them. The contents end up the same as <see cref="CreateProcedural"/>'s.
+    /// </summary>
+    public static AssetLibrary StartProcedural()
+    {
+        var library = new AssetLibrary();
+        library._filling = Task.Run(() =>
+        {
+            var clips = Task.Run(SoundKit.CreateAll);
+            foreach (var picture in PictureKit.CreateAll()) library.Add(picture);
+            foreach (var clip in clips.GetAwaiter().GetResult()) library.Add(clip);
+        });
+        return library;
+    }
+
+    /// <summary>Waits until the generated contents are in (at once when they already are, or when none are coming).</summary>
+    public void WaitUntilFilled()
+    {
+        var filling = _filling;
+        if (filling is null) return;
+        filling.GetAwaiter().GetResult();
+        _filling = null;
     }
 
     /// <summary>Adds a picture; a second picture with the same name is a mistake and throws.</summary>
@@ -49,11 +76,13 @@ public sealed class AssetLibrary
 
     public bool TryGetPicture(string name, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out Picture? picture)
     {
+        WaitUntilFilled();
         lock (_gate) return _pictures.TryGetValue(name, out picture);
     }
 
     public bool TryGetClip(string name, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out AudioClip? clip)
     {
+        WaitUntilFilled();
         lock (_gate) return _clips.TryGetValue(name, out clip);
     }
 
@@ -68,12 +97,12 @@ public sealed class AssetLibrary
     /// <summary>All pictures, ordered by name.</summary>
     public IReadOnlyList<Picture> Pictures
     {
-        get { lock (_gate) return _pictures.Values.OrderBy(p => p.Name, StringComparer.Ordinal).ToList(); }
+        get { WaitUntilFilled(); lock (_gate) return _pictures.Values.OrderBy(p => p.Name, StringComparer.Ordinal).ToList(); }
     }
 
     /// <summary>All clips, ordered by name.</summary>
     public IReadOnlyList<AudioClip> Clips
     {
-        get { lock (_gate) return _clips.Values.OrderBy(c => c.Name, StringComparer.Ordinal).ToList(); }
+        get { WaitUntilFilled(); lock (_gate) return _clips.Values.OrderBy(c => c.Name, StringComparer.Ordinal).ToList(); }
     }
 }

@@ -63,6 +63,11 @@ public static class ScriptParser
                 var (name, secs) = SplitLast(rest, fail, "wait-for NAME SECONDS");
                 return step with { Kind = ScriptStepKind.WaitFor, Target = Name(name, "a name or label", fail), Seconds = Seconds(secs, fail) };
             }
+            case "click-if":
+            {
+                var (name, secs) = SplitLast(rest, fail, "click-if NAME SECONDS");
+                return step with { Kind = ScriptStepKind.ClickIf, Target = Name(name, "a name or label", fail), Seconds = Seconds(secs, fail) };
+            }
             case "store-set":
             {
                 int cut = rest.IndexOfAny([' ', '\t']);

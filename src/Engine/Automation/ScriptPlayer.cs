@@ -24,6 +24,8 @@ public sealed class ScriptPlayer : EngineModule
     private double _deadline;
     private int _framesToWait;
     private PointerGesture? _gesture;
+    private readonly System.Diagnostics.Stopwatch _wall = new();
+    private long _frames;
 
     public ScriptPlayer(GameEngine engine, IReadOnlyList<ScriptStep> steps, IScreenshotTaker? screenshots = null) : base(engine)
     {
@@ -55,6 +57,10 @@ public sealed class ScriptPlayer : EngineModule
 
     public override void OnFrameStart()
     {
+        if (State == ScriptState.Running)
+        {
+            if (_frames++ == 0) _wall.Start();
+        }
         while (State == ScriptState.Running)
         {
             if (_framesToWait > 0) { _framesToWait--; return; }
@@ -133,6 +139,17 @@ public sealed class ScriptPlayer : EngineModule
                 Engine.Log.Info($"Script: date clock moved by {step.Shift}");
                 return true;
 
+            case ScriptStepKind.ClickIf:
+                if (begin) _deadline = now + step.Seconds;
+                if (TryClick(step.Target))
+                {
+                    _framesToWait = 2;
+                    return true;
+                }
+                if (now < _deadline - 1e-6) return false;
+                Engine.Log.Info($"Script {step.Where}: '{step.Target}' did not appear; going on.");
+                return true;
+
             case ScriptStepKind.WaitFor:
                 if (begin) _deadline = now + step.Seconds;
                 if (FindTarget(step.Target) is not null) return true;
@@ -164,6 +181,12 @@ public sealed class ScriptPlayer : EngineModule
         return true;
     }
 
+    /// <summary>Frames run while the script played, over the real seconds they took (after the first frame).</summary>
+    public double FramesPerSecond => _frames > 1 && _wall.Elapsed.TotalSeconds > 0 ? (_frames - 1) / _wall.Elapsed.TotalSeconds : 0;
+
+    private string FrameRateLine() =>
+        $"Script frame rate: {FramesPerSecond:0.0} frames a second ({_frames} frames in {_wall.Elapsed.TotalSeconds:0.0} s).";
+
     private void Fail(ScriptStep step, string reason)
     {
         var error = new ScriptException(step.Line, step.Text, reason).Message;
@@ -176,6 +199,8 @@ public sealed class ScriptPlayer : EngineModule
         State = state;
         Error = error;
         if (state == ScriptState.Finished) Engine.Log.Info($"Script finished: {_steps.Count} steps done.");
+        Engine.Log.Info(FrameRateLine());
+
         if (QuitWhenDone) Engine.Quit();
     }
 }

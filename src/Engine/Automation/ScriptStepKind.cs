@@ -32,4 +32,7 @@ public enum ScriptStepKind
 
     /// <summary><c>clock +1d</c>: move the date clock on (or back with '-') by days (d), hours (h), minutes (m) or seconds (s).</summary>
     Clock,
+
+    /// <summary><c>click-if NAME SECONDS</c>: click it if it appears within the time (an ad that may or may not come up), else go on.</summary>
+    ClickIf,
 }

@@ -51,6 +51,7 @@ internal sealed class ObjectCopier
             var cc = c.ShallowCopy();
             cc.ResetEngineState(copy);
             copy.ComponentList.Add(cc);
+            if (cc is Rendering.Camera camera) _engine.Cameras.Track(camera);
             _map[c] = cc;
             _components.Add((c, cc));
         }

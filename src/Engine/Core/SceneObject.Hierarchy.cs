@@ -31,6 +31,7 @@ public sealed partial class SceneObject
             Parent = parent;
             SetSceneRecursive(parent.Scene);
         }
+        Transform.MarkChanged();
 
         if (keepWorldPose)
         {

@@ -19,9 +19,25 @@ public class Transform
 
     public Transform? Parent => Owner.Parent?.Transform;
 
-    public Vector3 LocalPosition { get => _localPosition; set => _localPosition = value; }
-    public Quaternion LocalRotation { get => _localRotation; set => _localRotation = Quaternion.Normalize(value); }
-    public Vector3 LocalScale { get => _localScale; set => _localScale = value; }
+    public Vector3 LocalPosition { get => _localPosition; set { _localPosition = value; Version++; } }
+    public Quaternion LocalRotation { get => _localRotation; set { _localRotation = Quaternion.Normalize(value); Version++; } }
+    public Vector3 LocalScale { get => _localScale; set { _localScale = value; Version++; } }
+
+    /// <summary>
+    /// Counts changes of the local pose (and of the parent): drawing keeps world matrices and
+    /// bounds of objects whose chain has not changed since the last frame.
+    /// </summary>
+    internal int Version { get; private set; }
+
+    /// <summary>Marks the pose changed without touching it (the object moved to another parent).</summary>
+    internal void MarkChanged() => Version++;
+
+    /// <summary>The world matrix drawing computed for <see cref="DrawnVersion"/> (poses included).</summary>
+    internal Matrix4x4 DrawnWorld;
+    internal int DrawnVersion = -1;
+    internal int DrawnParentStamp = -1;
+    internal int DrawnStamp;
+    internal bool DrawnPosed;
 
     public Vector3 LocalEulerAngles
     {
@@ -50,9 +66,9 @@ public class Transform
         set
         {
             var parent = Parent;
-            if (parent is null) { _localPosition = value; return; }
+            if (parent is null) { LocalPosition = value; return; }
             Matrix4x4.Invert(parent.LocalToWorld, out var inv);
-            _localPosition = Vector3.Transform(value, inv);
+            LocalPosition = Vector3.Transform(value, inv);
         }
     }
 
@@ -124,6 +140,7 @@ public class Transform
         _localPosition = other._localPosition;
         _localRotation = other._localRotation;
         _localScale = other._localScale;
+        Version++;
     }
 
     /// <summary>Hook for derived transforms (UI rectangles) to copy their own layout values.</summary>

@@ -60,6 +60,6 @@ public sealed class InputState
         foreach (var k in now) if (!_held.Contains(k)) _pressed.Add(k);
         foreach (var k in _held) if (!now.Contains(k)) _released.Add(k);
         _held.Clear();
-        _held.UnionWith(now);
+        foreach (var k in now) _held.Add(k); // not UnionWith: through the interface its enumerator is boxed every frame
     }
 }

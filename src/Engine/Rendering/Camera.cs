@@ -87,22 +87,8 @@ public sealed class Camera : Component
     }
 
     /// <summary>The main camera: the first enabled camera on an active object tagged "MainCamera".</summary>
-    public static Camera? Main(GameEngine engine)
-    {
-        foreach (var o in engine.FindAllWithTag(MainCameraTag))
-        {
-            var cam = o.GetComponent<Camera>();
-            if (cam is { Enabled: true }) return cam;
-        }
-        return null;
-    }
+    public static Camera? Main(GameEngine engine) => engine.Cameras.FirstTagged(MainCameraTag);
 
     /// <summary>The camera that draws: the enabled one with the highest depth.</summary>
-    public static Camera? Drawing(GameEngine engine)
-    {
-        Camera? best = null;
-        foreach (var cam in engine.FindComponents<Camera>())
-            if (best is null || cam.Depth > best.Depth) best = cam;
-        return best;
-    }
+    public static Camera? Drawing(GameEngine engine) => engine.Cameras.Drawing();
 }

@@ -5,7 +5,7 @@ namespace Pawsville.Engine.Rendering;
 /// <summary>
 /// Draws one primitive solid at the object's transform (its scale is the size; see
 /// <see cref="PrimitiveShape"/>). Houses, cars, people and pets are built as hierarchies of these.
-/// The host draws every active, enabled shape renderer each frame.
+/// The host draws every active, enabled shape renderer the camera can see.
 /// </summary>
 public sealed class ShapeRenderer : Component
 {
@@ -20,4 +20,10 @@ public sealed class ShapeRenderer : Component
 
     /// <summary>Lets the host skip shapes that are only there for logic (hidden markers).</summary>
     public bool Visible = true;
+
+    /// <summary>The world box around the shape as last drawn; kept until its transform or a parent's changes.</summary>
+    public Bounds WorldBounds { get; internal set; }
+
+    internal int BoundsStamp;
 }
+

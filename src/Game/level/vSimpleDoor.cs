@@ -81,6 +81,9 @@ public sealed partial class vSimpleDoor : Component
     /// <summary>The door leaf's collider: the box collider on the first child of the first child.</summary>
     private BoxCollider? _leaf;
 
+    /// <summary>The stored "Selected_level", read once on start: it is not in the store's way on every physics step.</summary>
+    private int _selectedLevel;
+
     protected override void OnStart()
     {
         if (pivot is null)
@@ -89,6 +92,7 @@ public sealed partial class vSimpleDoor : Component
             return;
         }
         door_button = Gameplay_Script_Handler.Live?.doorButton;
+        _selectedLevel = SavedKeys.Selected_level.Get(Engine.Store);
         if (Owner.ChildCount > 0 && Owner.GetChild(0).ChildCount > 0)
             _leaf = Owner.GetChild(0).GetChild(0).GetComponent<BoxCollider>();
         var start = pivot.LocalEulerAngles;
@@ -107,7 +111,7 @@ public sealed partial class vSimpleDoor : Component
         {
             forwardDotVelocity = MathUtil.Angle(Transform.Forward, other.Transform.Position - Transform.Position);
             // A level numbered 5 under this key keeps the button alone; nothing stores the key, so this never applies.
-            if (SavedKeys.Selected_level.Get(Engine.Store) == 5) return;
+            if (_selectedLevel == 5) return;
             door_button?.SetActive(IsFacing(forwardDotVelocity));
             return;
         }

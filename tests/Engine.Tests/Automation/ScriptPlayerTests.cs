@@ -111,6 +111,23 @@ public class ScriptPlayerTests
         Assert.InRange(menu.Engine.Time.UnscaledTime, 0.3, 1.0);
     }
 
+    [Theory]
+    [InlineData(0.3, 1)]
+    [InlineData(-1, 0)]
+    public void Click_if_clicks_what_appears_within_its_time_and_otherwise_goes_on(double appearsAfter, int clicks)
+    {
+        using var menu = new Menu();
+        var button = menu.Engine.Find("PlayButton")!;
+        button.SetActive(false);
+        if (appearsAfter >= 0) menu.Engine.Tweens.DelayedCall((float)appearsAfter, () => button.SetActive(true));
+
+        var player = menu.Run("click-if Play 1\nlog after");
+
+        Assert.Equal(ScriptState.Finished, player.State);
+        Assert.Equal(clicks, menu.Clicks);
+        Assert.InRange(menu.Engine.Time.UnscaledTime, appearsAfter >= 0 ? 0.3 : 1.0, 1.5);
+    }
+
     [Fact]
     public void Waits_keys_and_holds_reach_the_input_in_order()
     {

@@ -1,3 +1,5 @@
+using Pawsville.Game.Tests.level;
+
 namespace Pawsville.Game.Tests.content;
 
 /// <summary>
@@ -12,5 +14,14 @@ internal static class LevelSolvers
     {
         // The lost key: the yellow key hole fits.
         [(1, 3)] = host => LevelWalker.Press(host, "YellowHole"),
+        // Goal!: kick straight at the goal, a ball at a time.
+        [(2, 3)] = host => Kick(host),
     };
+
+    private static bool Kick(GameplayHost host)
+    {
+        if (!LevelWalker.Press(host, "KickButton")) return false;
+        host.Advance(2.5);
+        return true;
+    }
 }

@@ -7,15 +7,7 @@ namespace Pawsville.Game.Tests.level;
 /// <summary>tests/scripts/play-level-1.txt, played headless into the whole game with its service stand-ins.</summary>
 public class PlayLevel1ScriptTests
 {
-    private static string ScriptPath()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var path = Path.Combine(dir.FullName, "tests", "scripts", "play-level-1.txt");
-            if (File.Exists(path)) return path;
-        }
-        throw new FileNotFoundException("tests/scripts/play-level-1.txt was not found above the test folder.");
-    }
+    private static string ScriptPath() => Path.Combine(content.AllScriptsTests.ScriptsFolder(), "play-level-1.txt");
 
     [Fact]
     public void The_script_plays_level_one_from_a_fresh_install_and_goes_on_to_level_two()

@@ -1,0 +1,89 @@
+using Raylib_cs;
+
+namespace Pawsville.Engine.Desktop.Ui;
+
+/// <summary>
+/// A font rasterised at one size into glyph data and an atlas image, in memory only: the slow
+/// part of loading a font, which needs no graphics context, so it can run on a worker thread.
+/// <see cref="Upload"/> (on the window's thread) turns it into a drawable font.
+/// </summary>
+internal sealed unsafe class FontAtlas
+{
+    /// <summary>Padding around each glyph in the atlas, as the library's own font loading uses.</summary>
+    private const int GlyphPadding = 4;
+
+    private GlyphInfo* _glyphs;
+    private Rectangle* _recs;
+    private Image _atlas;
+    private readonly int _count;
+    private readonly int _size;
+
+    private FontAtlas(GlyphInfo* glyphs, Rectangle* recs, Image atlas, int count, int size)
+    {
+        _glyphs = glyphs;
+        _recs = recs;
+        _atlas = atlas;
+        _count = count;
+        _size = size;
+    }
+
+    /// <summary>The font file's bytes, or null when it cannot be read.</summary>
+    public static byte[]? ReadFile(string path)
+    {
+        try { return File.ReadAllBytes(path); }
+        catch (IOException) { return null; }
+        catch (UnauthorizedAccessException) { return null; }
+    }
+
+    /// <summary>Rasterises a font file's bytes at <paramref name="size"/> pixels; null when there are none.</summary>
+    public static FontAtlas? Rasterise(byte[]? data, int size, int[] codepoints)
+    {
+        if (data is null) return null;
+        fixed (byte* file = data)
+        fixed (int* points = codepoints)
+        {
+            var glyphs = Raylib.LoadFontData(file, data.Length, size, points, codepoints.Length, FontType.Default);
+            if (glyphs == null) return null;
+            Rectangle* recs = null;
+            var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, GlyphPadding, 0);
+            return new FontAtlas(glyphs, recs, atlas, codepoints.Length, size);
+        }
+    }
+
+    /// <summary>Uploads the atlas and hands the glyph data to the font (which then owns it); null when it came out empty.</summary>
+    public Font? Upload()
+    {
+        if (_glyphs == null) return null;
+        var texture = Raylib.LoadTextureFromImage(_atlas);
+        Raylib.UnloadImage(_atlas);
+        _atlas = default;
+        if (texture.Id == 0)
+        {
+            Release();
+            return null;
+        }
+        var font = new Font
+        {
+            BaseSize = _size,
+            GlyphCount = _count,
+            GlyphPadding = GlyphPadding,
+            Texture = texture,
+            Recs = _recs,
+            Glyphs = _glyphs,
+        };
+        _glyphs = null;
+        _recs = null;
+        return font;
+    }
+
+    /// <summary>Frees what was never uploaded.</summary>
+    public void Release()
+    {
+        if (_atlas.Data != null) Raylib.UnloadImage(_atlas);
+        _atlas = default;
+        if (_glyphs != null) Raylib.UnloadFontData(_glyphs, _count);
+        if (_recs != null) Raylib.MemFree(_recs);
+        _glyphs = null;
+        _recs = null;
+    }
+}
