@@ -72,6 +72,8 @@ public static class MainMenuScene
         menu.reverse_page_anim = MenuOverlays.PageTurn(ctx, canvas1, "Reverse_Page_Anim", flash, fromRight: false);
 
         menu.loadingScreenObject = MenuOverlays.LoadingScreen(ctx, canvas2);
+        presentation.SceneTexts.Localize(canvas1);
+        presentation.SceneTexts.Localize(canvas2);
     }
 
     /// <summary>The dialogs the countdown badges and the mode-3 videos show when they open a mode.</summary>
