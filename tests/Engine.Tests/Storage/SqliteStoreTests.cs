@@ -237,6 +237,15 @@ public sealed class SqliteStoreTests : IDisposable
         {
             for (var i = 0; i < 2000; i++) store.SetString($"key{i:D5}", new string('x', 100));
         }
+        // The store merges its journal in the background, so the main file alone may still lack rows
+        // when it closes; fold the journal in first, so the damage always lands on the same bytes.
+        using (var connection = new SqliteConnection($"Data Source={path};Pooling=False"))
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "PRAGMA busy_timeout=10000; PRAGMA wal_checkpoint(TRUNCATE);";
+            command.ExecuteNonQuery();
+        }
         var good = File.ReadAllBytes(path);
         if (damage == "truncated") return good[..(good.Length / 3 + 100)];
         for (var i = 4096; i < good.Length; i += 7) good[i] ^= 0x5A;
