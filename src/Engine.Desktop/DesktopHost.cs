@@ -163,6 +163,7 @@ public sealed class DesktopHost : IScreenshotTaker
         Raylib.BeginDrawing();
         scene.Draw(_engine);
         ui.Draw(_engine.Ui.CollectDrawList());
+        FocusRing.Draw(_engine.Ui, Raylib.GetTime());
         Rlgl.DrawRenderBatchActive();
         foreach (var path in _pendingShots) SaveScreenshot(path);
         _pendingShots.Clear();

@@ -21,7 +21,7 @@ internal sealed class DesktopInput
         (KeyboardKey.Enter, Key.Enter), (KeyboardKey.KpEnter, Key.Enter), (KeyboardKey.Space, Key.Space),
         (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down), (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right),
         (KeyboardKey.W, Key.W), (KeyboardKey.A, Key.A), (KeyboardKey.S, Key.S), (KeyboardKey.D, Key.D),
-        (KeyboardKey.LeftShift, Key.Shift), (KeyboardKey.RightShift, Key.Shift),
+        (KeyboardKey.LeftShift, Key.Shift), (KeyboardKey.RightShift, Key.Shift), (KeyboardKey.Tab, Key.Tab),
         (KeyboardKey.F11, Key.F11), (KeyboardKey.F12, Key.F12),
         (KeyboardKey.Zero, Key.A0), (KeyboardKey.One, Key.A1), (KeyboardKey.Two, Key.A2), (KeyboardKey.Three, Key.A3),
         (KeyboardKey.Four, Key.A4), (KeyboardKey.Five, Key.A5), (KeyboardKey.Six, Key.A6), (KeyboardKey.Seven, Key.A7),
