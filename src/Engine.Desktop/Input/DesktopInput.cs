@@ -28,6 +28,7 @@ internal sealed class DesktopInput
         (KeyboardKey.Eight, Key.A8), (KeyboardKey.Nine, Key.A9),
     ];
 
+    private readonly DesktopGamepad _pads = new();
     private bool _locked;
     private bool _hidden;
 
@@ -51,6 +52,7 @@ internal sealed class DesktopInput
             if (Raylib.IsKeyPressed(physical)) feed.SetKey(key, true);
             else if (Raylib.IsKeyReleased(physical) && !AnyOtherHeld(physical, key)) feed.SetKey(key, false);
         }
+        _pads.Update(engine, Raylib.GetFrameTime());
         ApplyPointerMode(engine.Input);
     }
 
