@@ -16,6 +16,7 @@ var benches = new (string Name, Func<IEnumerable<Row>> Run)[]
     (nameof(PhysicsBench), () => PhysicsBench.Run().Select(r => (Row)r)),
     (nameof(TweenBench), () => TweenBench.Run().Select(r => (Row)r)),
     (nameof(SceneLoadBench), SceneLoadBench.Run),
+    (nameof(RunnerBench), RunnerBench.Run),
     (nameof(AllocationBench), AllocationBench.Run),
     (nameof(DesktopBench), DesktopBench.Run),
     (nameof(FirstFrameBench), FirstFrameBench.Run),

@@ -44,6 +44,15 @@ public static class ScriptParser
                 var (name, secs) = SplitLast(rest, fail, "hold KEY SECONDS");
                 return step with { Kind = ScriptStepKind.Hold, Key = KeyOf(name, fail), Seconds = Seconds(secs, fail) };
             }
+            case "key-down":
+                return step with { Kind = ScriptStepKind.KeyDown, Key = KeyOf(rest, fail) };
+            case "key-up":
+                return step with { Kind = ScriptStepKind.KeyUp, Key = KeyOf(rest, fail) };
+            case "press":
+            {
+                var (name, secs) = SplitLast(rest, fail, "press NAME SECONDS");
+                return step with { Kind = ScriptStepKind.Press, Target = Name(name, "a name or label", fail), Seconds = Seconds(secs, fail) };
+            }
             case "drag":
             {
                 var parts = rest.Split((char[])[' ', '\t'], StringSplitOptions.RemoveEmptyEntries);
@@ -54,6 +63,11 @@ public static class ScriptParser
                         throw fail($"'{parts[k]}' is not a number.");
                 return step with { Kind = ScriptStepKind.Drag, From = new Vector2(n[0], n[1]), To = new Vector2(n[2], n[3]) };
             }
+            case "drag-to":
+            {
+                var (name, target) = SplitLast(rest, fail, "drag-to NAME TARGET");
+                return step with { Kind = ScriptStepKind.DragTo, Target = Name(name, "a name", fail), Value = Name(target, "a target name", fail) };
+            }
             case "screenshot":
                 return step with { Kind = ScriptStepKind.Screenshot, Target = Name(rest, "a file", fail) };
             case "log":
@@ -63,6 +77,11 @@ public static class ScriptParser
                 var (name, secs) = SplitLast(rest, fail, "wait-for NAME SECONDS");
                 return step with { Kind = ScriptStepKind.WaitFor, Target = Name(name, "a name or label", fail), Seconds = Seconds(secs, fail) };
             }
+            case "click-if":
+            {
+                var (name, secs) = SplitLast(rest, fail, "click-if NAME SECONDS");
+                return step with { Kind = ScriptStepKind.ClickIf, Target = Name(name, "a name or label", fail), Seconds = Seconds(secs, fail) };
+            }
             case "store-set":
             {
                 int cut = rest.IndexOfAny([' ', '\t']);
@@ -71,6 +90,8 @@ public static class ScriptParser
             }
             case "clock":
                 return step with { Kind = ScriptStepKind.Clock, Shift = Shift(rest, fail) };
+            case "click-sum":
+                return step with { Kind = ScriptStepKind.ClickSum, Target = Name(rest, "the name of a text showing a sum", fail) };
             default:
                 throw fail($"unknown step '{word}'.");
         }

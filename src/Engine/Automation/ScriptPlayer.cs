@@ -113,8 +113,40 @@ public sealed class ScriptPlayer : EngineModule
                 feed.SetKey(step.Key, false);
                 return true;
 
+            case ScriptStepKind.KeyDown:
+                feed.SetKey(step.Key, true);
+                return true;
+
+            case ScriptStepKind.KeyUp:
+                feed.SetKey(step.Key, false);
+                return true;
+
+            case ScriptStepKind.Press:
+                if (begin)
+                {
+                    if (UiInput.FindClickable(Engine, step.Target) is not { } element) { Fail(step, $"nothing active is named or labelled '{step.Target}'."); return false; }
+                    UiInput.PressElement(Engine, element);
+                    _deadline = now + step.Seconds;
+                }
+                if (now < _deadline - 1e-6) return false;
+                UiInput.ReleasePointer(Engine);
+                _framesToWait = 1;
+                return true;
+
             case ScriptStepKind.Drag:
                 if (begin) _gesture = UiInput.Drag(Engine, step.From, step.To, DragFrames);
+                if (_gesture is { IsDone: false }) return false;
+                _gesture = null;
+                _framesToWait = 1;
+                return true;
+
+            case ScriptStepKind.DragTo:
+                if (begin)
+                {
+                    if (FindTarget(step.Target) is not { Transform: UiRect } from) { Fail(step, $"nothing on the interface is named '{step.Target}'."); return false; }
+                    if (FindTarget(step.Value) is not { Transform: UiRect } onto) { Fail(step, $"nothing on the interface is named '{step.Value}'."); return false; }
+                    _gesture = UiInput.Drag(Engine, from, onto, DragFrames);
+                }
                 if (_gesture is { IsDone: false }) return false;
                 _gesture = null;
                 _framesToWait = 1;
@@ -138,6 +170,27 @@ public sealed class ScriptPlayer : EngineModule
                 Timing.OffsetDateClock.Move(Engine, step.Shift);
                 Engine.Log.Info($"Script: date clock moved by {step.Shift}");
                 return true;
+
+            case ScriptStepKind.ClickIf:
+                if (begin) _deadline = now + step.Seconds;
+                if (TryClick(step.Target))
+                {
+                    _framesToWait = 2;
+                    return true;
+                }
+                if (now < _deadline - 1e-6) return false;
+                Engine.Log.Info($"Script {step.Where}: '{step.Target}' did not appear; going on.");
+                return true;
+
+            case ScriptStepKind.ClickSum:
+            {
+                if (FindTarget(step.Target)?.GetComponent<Text>() is not { } shown) { Fail(step, $"no active text is named '{step.Target}'."); return false; }
+                if (!SumText.TrySolve(shown.Value, out var result)) { Fail(step, $"'{shown.Value}' is not a sum of two whole numbers."); return false; }
+                string label = result.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                if (!TryClick(label)) { Fail(step, $"no active button is labelled '{label}'."); return false; }
+                _framesToWait = 2;
+                return true;
+            }
 
             case ScriptStepKind.WaitFor:
                 if (begin) _deadline = now + step.Seconds;

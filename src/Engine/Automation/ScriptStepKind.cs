@@ -32,4 +32,23 @@ public enum ScriptStepKind
 
     /// <summary><c>clock +1d</c>: move the date clock on (or back with '-') by days (d), hours (h), minutes (m) or seconds (s).</summary>
     Clock,
+
+    /// <summary>Presses a key and leaves it down (for two keys at once: key-down W, then hold D).</summary>
+    KeyDown,
+
+    /// <summary>Lets go of a key held by key-down.</summary>
+    KeyUp,
+
+    /// <summary><c>press NAME SECONDS</c>: hold the pointer down on an element for some seconds (an on-screen pedal, a hold-to-act button), then let go.</summary>
+    Press,
+
+    /// <summary><c>click-if NAME SECONDS</c>: click it if it appears within the time (an ad that may or may not come up), else go on.</summary>
+    ClickIf,
+
+    /// <summary><c>drag-to NAME TARGET</c>: drag an element by the pointer from its centre onto another element's centre.</summary>
+    DragTo,
+
+
+    /// <summary><c>click-sum NAME</c>: work out the sum shown by the text NAME (" 7 x 3 = ?", with +, - or x) and click the button labelled with its result.</summary>
+    ClickSum,
 }

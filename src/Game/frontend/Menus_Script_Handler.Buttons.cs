@@ -70,6 +70,8 @@ public partial class Menus_Script_Handler
         if (SavedKeys.unlockLevel_mode.For(1).Get(store, 0) > 4 && SavedKeys.unlock_mode4.Get(store) == 0)
             SavedKeys.unlock_mode4.Set(store, 1);
         if (SavedKeys.unlock_mode4.IsOne(store)) OpenModeButton(mode_button4);
+        // Mode 3 opens once one of its flags is stored (a level completion, the day's bonus, the videos).
+        if (SavedKeys.unlock_mode3.IsOne(store) || SavedKeys.unlockmode3.IsOne(store)) OpenModeButton(mode_button3);
     }
 
     /// <summary>Character selection back to the title screen.</summary>

@@ -68,7 +68,8 @@ public sealed partial class Gameplay_Script_Handler
         if (sound.GetComponent<AudioListener>() is { } listener) listener.Enabled = true;
     }
 
-    private void StartCarEngine() { }
+    /// <summary>Starts the engine of the car a driving level hands over as its character.</summary>
+    private void StartCarEngine() => thirdPersonPlayer?.GetComponent<Pawsville.Packages.Vehicle.CarController>()?.StartEngine();
 
     /// <summary>The pad's joystick (its child 1) back at rest with zero axes.</summary>
     private static void ReleaseJoystick(Pawsville.Engine.Core.SceneObject pad)

@@ -44,6 +44,8 @@ public class ScriptParserTests
     [InlineData("click", "expected a name or label")]
     [InlineData("key F5", "unknown key 'F5'")]
     [InlineData("hold w", "expected hold KEY SECONDS")]
+    [InlineData("press Gas", "expected press NAME SECONDS")]
+    [InlineData("key-down", "unknown key")]
     [InlineData("drag 1 2 3", "expected drag X1 Y1 X2 Y2")]
     [InlineData("drag 1 2 3 x", "'x' is not a number")]
     [InlineData("wait-for Play", "expected wait-for NAME SECONDS")]

@@ -111,6 +111,23 @@ public class ScriptPlayerTests
         Assert.InRange(menu.Engine.Time.UnscaledTime, 0.3, 1.0);
     }
 
+    [Theory]
+    [InlineData(0.3, 1)]
+    [InlineData(-1, 0)]
+    public void Click_if_clicks_what_appears_within_its_time_and_otherwise_goes_on(double appearsAfter, int clicks)
+    {
+        using var menu = new Menu();
+        var button = menu.Engine.Find("PlayButton")!;
+        button.SetActive(false);
+        if (appearsAfter >= 0) menu.Engine.Tweens.DelayedCall((float)appearsAfter, () => button.SetActive(true));
+
+        var player = menu.Run("click-if Play 1\nlog after");
+
+        Assert.Equal(ScriptState.Finished, player.State);
+        Assert.Equal(clicks, menu.Clicks);
+        Assert.InRange(menu.Engine.Time.UnscaledTime, appearsAfter >= 0 ? 0.3 : 1.0, 1.5);
+    }
+
     [Fact]
     public void Waits_keys_and_holds_reach_the_input_in_order()
     {
@@ -124,6 +141,43 @@ public class ScriptPlayerTests
         Assert.Equal(["Space down", "D down", "D up", "A7 down"], seen.Select(s => s.What));
         Assert.InRange(seen[0].Time, 0.2, 0.25);
         Assert.InRange(seen[2].Time - seen[1].Time, 0.5, 0.55);
+    }
+
+    [Fact]
+    public void Key_down_keeps_a_key_held_under_a_hold_of_another_until_key_up()
+    {
+        using var menu = new Menu();
+        var held = new List<(bool W, bool D)>();
+        menu.Engine.CreateObject("Watcher").AddComponent(new HeldWatcher(held));
+
+        var player = menu.Run("key-down w\nhold d 0.3\nwait 0.2\nkey-up w\nwait 0.1");
+
+        Assert.Equal(ScriptState.Finished, player.State);
+        Assert.Contains((true, true), held);  // both at once
+        Assert.Contains((true, false), held); // W still down after the hold of D
+        Assert.Equal((false, false), held[^1]);
+    }
+
+    [Fact]
+    public void Press_holds_the_pointer_on_an_element_for_its_seconds()
+    {
+        using var menu = new Menu();
+        var points = new List<(Vector2 At, bool Held)>();
+        menu.Engine.CreateObject("Watcher").AddComponent(new PointerWatcher(points));
+
+        var player = menu.Run("press Play 0.5");
+
+        Assert.Equal(ScriptState.Finished, player.State);
+        int frames = points.Count(p => p.Held);
+        Assert.InRange(frames, 29, 32); // half a second at 60 frames a second
+        Assert.False(points[^1].Held);
+        Assert.Equal(menu.Engine.Find("PlayButton")!.GetUiRect().ScreenCenter, points.First(p => p.Held).At);
+        Assert.Equal(ScriptState.Failed, menu.Run("press Missing 1").State);
+    }
+
+    private sealed class HeldWatcher(List<(bool, bool)> held) : Component
+    {
+        protected internal override void OnUpdate() => held.Add((Engine.Input.KeyHeld(Key.W), Engine.Input.KeyHeld(Key.D)));
     }
 
     [Fact]
@@ -203,5 +257,24 @@ public class ScriptPlayerTests
 
         var offset = Assert.IsType<Pawsville.Engine.Timing.OffsetDateClock>(menu.Engine.Clock);
         Assert.Equal(TimeSpan.FromDays(3), offset.Offset);
+    }
+
+    [Theory]
+    [InlineData(" 7 x 3 = ?", "21", true)]
+    [InlineData(" 12 - 12 = ?", "0", true)]
+    [InlineData("5 + 9 = ?", "14", true)]
+    [InlineData(" 7 x 3 = ?", "10", false)]
+    [InlineData("seven and three", "10", false)]
+    public void Click_sum_works_out_the_shown_sum_and_clicks_the_button_labelled_with_its_result(string sum, string label, bool clicked)
+    {
+        using var menu = new Menu();
+        menu.Engine.Find("PlayButton")!.GetChild(0).GetComponent<Text>()!.Value = label;
+        var shown = menu.Engine.CreateUiObject("Equation", menu.Engine.Find("Canvas")!);
+        shown.AddComponent<Text>(t => { t.Value = sum; t.RaycastTarget = false; });
+
+        var player = menu.Run("click-sum Equation");
+
+        Assert.Equal(clicked ? 1 : 0, menu.Clicks);
+        Assert.Equal(clicked ? ScriptState.Finished : ScriptState.Failed, player.State);
     }
 }

@@ -71,6 +71,28 @@ internal sealed class LevelWalker
         return true;
     }
 
+    /// <summary>
+    /// With a car under the player's control, puts it in the nearest open car trigger of the route
+    /// (as if driven there); false when no car is being driven or no trigger is open.
+    /// </summary>
+    public static bool DriveToNextCarTrigger(GameplayHost host)
+    {
+        var car = host.Engine.FindComponents<Pawsville.Packages.Vehicle.CarController>()
+            .FirstOrDefault(c => c.IsActiveAndEnabled && c.IsEngineRunning && c.Body is { IsKinematic: false });
+        if (car is null) return false;
+        PlayerEntering_Car? next = null;
+        foreach (var t in host.Engine.FindComponents<PlayerEntering_Car>())
+        {
+            if (!t.IsActiveAndEnabled || t.GetComponent<Pawsville.Engine.Physics.BoxCollider>() is not { Enabled: true }) continue;
+            if (next is null || System.Numerics.Vector3.Distance(t.Transform.Position, car.Transform.Position) <
+                System.Numerics.Vector3.Distance(next.Transform.Position, car.Transform.Position)) next = t;
+        }
+        if (next is null) return false;
+        car.Transform.Position = next.Transform.Position;
+        host.Advance(1.0);
+        return true;
+    }
+
     /// <summary>Clicks the first active element of that name or label; false when there is none.</summary>
     public static bool Press(GameplayHost host, string nameOrLabel)
     {

@@ -5,10 +5,16 @@ namespace Pawsville.Game.Tests.level;
 
 public class MarkedPlaceLevelTests
 {
+    /// <summary>A few of the levels that still play as the stand-in walk (written levels leave the list).</summary>
+    public static TheoryData<int, int> StandInLevels()
+    {
+        var data = new TheoryData<int, int>();
+        foreach (var (mode, level) in Pawsville.Game.content.levels.LevelBuilders.NotYetWritten.Take(3)) data.Add(mode, level);
+        return data;
+    }
+
     [Theory]
-    [InlineData(2, 1)]
-    [InlineData(3, 4)]
-    [InlineData(1, 10)]
+    [MemberData(nameof(StandInLevels))]
     public void A_marked_place_level_is_finished_by_walking_to_its_markers(int mode, int level)
     {
         using var host = LevelPlay.Start(mode, level);

@@ -84,4 +84,36 @@ public class TownSceneTests
         Assert.InRange(at.X, 50f, TownStreet.HalfLength);
         Assert.InRange(at.Y, -0.05f, 0.2f);
     }
+
+    [Fact]
+    public void Town_traffic_waits_behind_the_players_car_and_the_bus_stops_at_its_stop()
+    {
+        using var host = Town();
+        var movers = host.Engine.FindComponents<Pawsville.Packages.PathFollower.PathMover>();
+        var red = movers.Single(m => m.Name == "TrafficCarRed");
+        var bus = movers.Single(m => m.Name == "TownBus");
+
+        // The player's car stands in the east lane ahead of the red car.
+        var ahead = red.Transform.Position + new Vector3(9f, 0f, 0f);
+        var car = Pawsville.Packages.Vehicle.CarRig.Create(host.Engine, null, ahead, new Pawsville.Packages.Vehicle.CarRigOptions { Heading = 90f });
+        car.Body.IsKinematic = true;
+        host.Advance(2.0);
+        Assert.True(red.IsPaused);
+        var held = red.Transform.Position;
+        Assert.InRange(ahead.X - held.X, 4f, 9f);
+        host.Advance(1.0);
+        Assert.Equal(held, red.Transform.Position);
+
+        car.Root.SetActive(false);
+        host.Advance(1.0);
+        Assert.False(red.IsPaused);
+        Assert.True(red.Transform.Position.X > held.X + 3f);
+
+        // The bus reaches its stop (its fifth waypoint) and waits there a while.
+        Assert.True(host.StepUntil(() => bus.IsPaused && MathF.Abs(bus.Transform.Position.X - TownAnchors.Bus_Stop.Position.X) < 0.5f, 60));
+        host.Advance(TownTraffic.BusStopSeconds - 0.5);
+        Assert.InRange(bus.Transform.Position.X - TownAnchors.Bus_Stop.Position.X, -0.5f, 0.5f);
+        host.Advance(1.5);
+        Assert.True(bus.Transform.Position.X < TownAnchors.Bus_Stop.Position.X - 2f);
+    }
 }

@@ -14,6 +14,10 @@ public static class PictureKit
         all.AddRange(WearablePictures.CreateAll());
         all.AddRange(PlayPictures.CreateAll());
         all.AddRange(SupplyPictures.CreateAll());
+        all.AddRange(HouseholdPictures.CreateAll());
+        all.AddRange(SchoolPictures.CreateAll());
+        all.AddRange(HomeworkPictures.CreateAll());
+        all.AddRange(DrivingPictures.CreateAll());
         all.AddRange(WordGamePictures.CreateAll());
         return all;
     }

@@ -28,6 +28,12 @@ public static class Mode1Level1
     /// <summary>Where waking the boy leaves the puppy: just inside the bedroom, on the door line.</summary>
     public static readonly Vector3 BedsideSpot = new(FamilyHouse.BedroomWallX - 1.4f, 0f, DoorLineZ);
 
+    /// <summary>On the edge of the boy's bed, beside his pillow.</summary>
+    public static readonly Vector3 AlarmClockSpot = new(-3.4f, 0.5f, -4.55f);
+
+    /// <summary>The number of the walking hint among the game's tutorials.</summary>
+    public const int WalkTutorial = 1;
+
     /// <summary>Seconds the shot of the boy getting up lasts.</summary>
     public const float WakeUpShotSeconds = 1.8f;
 
@@ -99,6 +105,11 @@ public static class Mode1Level1
         model.cutscene = IntroShot.Create(site, new Vector3(-2.1f, 1.9f, -7.6f), new Vector3(22f, 316f, 0f),
             new Vector3(-2.3f, 1.7f, -6.6f), new Vector3(26f, 300f, 0f), 4f);
         model.cutScene_duration = 4f;
+
+        // The alarm rings on the bedside table while the intro looks at the sleeping boy; he sleeps on.
+        StoryKit.AlarmWakeUp(site, story, AlarmClockSpot, 150f, model.cutscene, delay: 0.8f, ringSeconds: 2.6f);
+        // The first time ever, a hint on walking shows when play begins.
+        StoryKit.Tutorial(site, player, WalkTutorial, GameTexts.Get("story.tutorial.walk"));
         return model;
     }
 

@@ -23,6 +23,9 @@ public static class Mode1Level2
     public static readonly Vector3 Spawn = TownAnchors.Spawn_House.Position;
     public static readonly Vector3 CrossingStart = TownAnchors.Street_Crossing.Position - new Vector3(0f, 0f, 0.9f);
 
+    /// <summary>Where the neighbour stands, beside the garden path.</summary>
+    public static readonly Vector3 Neighbour = new(1.9f, 0f, 11.5f);
+
     public static level_model Build(LevelSite site)
     {
         var player = LevelKit.Player(site, Spawn, TownAnchors.Spawn_House.Heading);
@@ -71,6 +74,9 @@ public static class Mode1Level2
             active: false, h => { h.next_trigger = ballTrigger.Owner; h.wait1 = 0.2f; h.wait2 = 0.3f; });
         LevelKit.RouteTrigger(site, "Trigger_Crossing", CrossingStart - new Vector3(0f, 0f, 1.2f), new Vector3(4f, 2f, 1f), active: true,
             h => { h.next_trigger = gate.Owner; h.wait1 = 0.2f; h.wait2 = 0.3f; });
+
+        // A neighbour by the garden path has a word for the puppy on the way.
+        StoryKit.StreetTalk(site, story, "Neighbour", PersonKind.Mother, Neighbour, 270f, player);
 
         // The pond: in the water the walk is over.
         var splash = site.Create("Splash", story);

@@ -7,4 +7,7 @@ public enum PersonKind
     Father,
     Boy,
     Girl,
+
+    /// <summary>The school's teacher.</summary>
+    Teacher,
 }

@@ -19,6 +19,7 @@ public static class PersonModel
     {
         PersonKind.Mother => new(Hex("#F26B6B"), Hex("#F26B6B"), Hex("#8E3B46"), Hex("#8A4B2A"), Dress: true, Shorts: false, Head: 0.34f, Scale: 1.65f),
         PersonKind.Father => new(Hex("#4C8DDB"), Hex("#3E4A6B"), Hex("#4A3A34"), Hex("#4A3226"), Dress: false, Shorts: false, Head: 0.33f, Scale: 1.8f),
+        PersonKind.Teacher => new(Hex("#9B6CF0"), Hex("#4A4F6B"), Hex("#3A2F3F"), Hex("#9A9AA8"), Dress: false, Shorts: false, Head: 0.34f, Scale: 1.7f),
         PersonKind.Boy => new(Hex("#7CCB5B"), Hex("#3E7BC4"), Hex("#E84F4F"), Hex("#5B3A22"), Dress: false, Shorts: true, Head: 0.4f, Scale: 1.15f),
         _ => new(Hex("#FF9ECF"), Hex("#FF9ECF"), Hex("#B45CC2"), Hex("#E0A340"), Dress: true, Shorts: false, Head: 0.4f, Scale: 1.1f),
     };
@@ -83,6 +84,9 @@ public static class PersonModel
                 break;
             case PersonKind.Boy:
                 Part(head, "Tuft", PrimitiveShape.Cone, c + new Vector3(0.03f, 0.19f, 0.02f) * k, new Vector3(0.1f, 0.1f, 0.1f) * k, look.Hair, turn: new Vector3(0, 0, -20f));
+                break;
+            case PersonKind.Teacher:
+                Part(head, "Bun", PrimitiveShape.Sphere, c + new Vector3(0, 0.16f, -0.12f) * k, new Vector3(0.16f) * k, look.Hair, gloss: 0.3f);
                 break;
             case PersonKind.Father:
                 Part(head, "Beard", PrimitiveShape.Box, c + new Vector3(0, -0.115f, 0.09f) * k, new Vector3(0.18f, 0.06f, 0.08f) * k, look.Hair, roundness: 0.5f);

@@ -26,6 +26,8 @@ public static class TownScene
         FamilyHouse.Build(town);
         TownPark.Build(town);
         TownBuildings.Build(town);
+        TownParking.Build(town);
+        TownTraffic.Build(town);
 
         var anchors = ctx.CreateObject(AnchorsRoot);
         foreach (var a in TownAnchors.All)

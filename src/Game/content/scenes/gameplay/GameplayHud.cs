@@ -10,8 +10,8 @@ namespace Pawsville.Game.content.scenes.gameplay;
 
 /// <summary>
 /// The play-time layer of the gameplay canvas: the gameplay button groups, the talk, door and skip
-/// buttons, letterbox bars, the task dialog with its two locations, the conversation panel and
-/// speech bubble, and the objective dialog.
+/// buttons, letterbox bars, the task dialog with its two locations, the conversation panels
+/// (<see cref="ConversationPanels"/>) and the objective dialog.
 /// </summary>
 internal static class GameplayHud
 {
@@ -46,12 +46,12 @@ internal static class GameplayHud
         gsh.SecondaryDialogueLocation = ui.Box("DialogueShown", canvas, GameplayUi.Top, ShownTop, new Vector2(760f, 130f));
         gsh.Secondary_Task_dialogue = TaskDialog(ui, canvas, out var taskText);
         gsh.TaskText = taskText;
-        gsh.cutScene_convo_dialogue = ConversationPanel(ui, canvas);
-        gsh.normal_convo_dialogue = SpeechBubble(ui, canvas);
+        ConversationPanels.Build(ui, canvas, gsh);
         gsh.canvas_gameplay = canvas;
 
-        gsh.skip_button = ui.Button("SkipButton", canvas, "Skip", GameplayUi.Purple, GameplayUi.BottomRight, new Vector2(-40f, 130f), new Vector2(200f, 84f),
-            () => level_model.Live?.skip_cutscene());
+        gsh.skip_button = ui.Button("SkipButton", canvas, "Skip", GameplayUi.Purple, GameplayUi.BottomRight, new Vector2(-40f, 130f), new Vector2(200f, 84f));
+        var skip = gsh.skip_button.AddComponent<skip_cutscene>();
+        gsh.skip_button.GetComponent<Button>()!.OnClick.Add(skip.skip_clicked);
         gsh.skip_button.SetActive(false);
 
         gsh.objective_dailoug = ObjectiveDialog(ui, canvas, gsh, engine);
@@ -113,26 +113,6 @@ internal static class GameplayHud
         text = ui.Label("TaskText", dialog, "", 34f, new Vector2(1f, 0.5f), new Vector2(-24f, 0f), new Vector2(610f, 110f), bold: true,
             alignment: TextAlignment.MiddleLeft);
         return dialog;
-    }
-
-    /// <summary>The cutscene conversation panel: speaker, line and a next button.</summary>
-    private static SceneObject ConversationPanel(GameplayUi ui, SceneObject canvas)
-    {
-        var panel = ui.Panel("ConversationPanel", canvas, GameplayUi.Top, HiddenTop, new Vector2(900f, 200f));
-        ui.Label("Name", panel, "", 30f, GameplayUi.TopLeft, new Vector2(28f, -14f), new Vector2(500f, 44f), GameplayUi.Orange, bold: true,
-            alignment: TextAlignment.MiddleLeft);
-        ui.Label("Line", panel, "", 32f, new Vector2(0f, 0.5f), new Vector2(28f, -18f), new Vector2(680f, 110f), alignment: TextAlignment.UpperLeft);
-        ui.Button("ConversationNextButton", panel, "Next", GameplayUi.Green, new Vector2(1f, 0f), new Vector2(-20f, 20f), new Vector2(150f, 76f), fontSize: 30f);
-        return panel;
-    }
-
-    /// <summary>Template of the speech bubble over a character's head; child 0 carries the line.</summary>
-    private static SceneObject SpeechBubble(GameplayUi ui, SceneObject canvas)
-    {
-        var bubble = ui.Panel("SpeechBubble", canvas, new Vector2(0f, 0f), Vector2.Zero, new Vector2(320f, 96f));
-        ui.Label("Line", bubble, "", 26f, GameplayUi.Center, Vector2.Zero, new Vector2(296f, 80f));
-        bubble.SetActive(false);
-        return bubble;
     }
 
     /// <summary>The objective dialog: its child 0's child 0 is the text the objective is typed into.</summary>

@@ -119,14 +119,16 @@ internal static class GameplayPanels
         return root;
     }
 
-    /// <summary>The pet runner's revive offer; its buttons are bound by the runner levels.</summary>
+    /// <summary>The pet runner's revive offer, with the handler its buttons call.</summary>
     private static SceneObject RevivePanel(GameplayUi ui, SceneObject canvas)
     {
         var root = Modal(ui, canvas, "RevivePanel", new Vector2(560f, 420f), out var panel);
+        var revive = root.AddComponent<Revive_Handler>();
         ui.Icon("Heart", panel, PictureNames.Heart, GameplayUi.Top, new Vector2(0f, 40f), new Vector2(110f, 110f));
         ui.Label("Title", panel, "Keep running?", 52f, GameplayUi.Top, new Vector2(0f, -90f), new Vector2(500f, 64f), bold: true);
-        ui.Button("ReviveButton", panel, "Revive", GameplayUi.Green, GameplayUi.Center, new Vector2(0f, -40f), new Vector2(320f, 90f));
-        ui.Button("NotNowButton", panel, "Not now", GameplayUi.Red, GameplayUi.Bottom, new Vector2(0f, 30f), new Vector2(260f, 76f), fontSize: 30f);
+        ui.Label("Offer", panel, "Watch a short video to run on", 28f, GameplayUi.Top, new Vector2(0f, -150f), new Vector2(500f, 44f));
+        ui.Button("ReviveButton", panel, "Revive", GameplayUi.Green, GameplayUi.Center, new Vector2(0f, -50f), new Vector2(320f, 90f), revive.Show_Rewarded_ad);
+        ui.Button("NotNowButton", panel, "Not now", GameplayUi.Red, GameplayUi.Bottom, new Vector2(0f, 30f), new Vector2(260f, 76f), revive.Not_now, fontSize: 30f);
         return root;
     }
 

@@ -41,6 +41,12 @@ public static class TownAnchors
     /// <summary>In front of the school's entrance, facing it.</summary>
     public static readonly Anchor School_Door = new("School_Door", new Vector3(-30f, 0f, 33f), 0f);
 
+    /// <summary>The family car's bay in the driveway, facing the street.</summary>
+    public static readonly Anchor House_Parking = new("House_Parking", new Vector3(7.5f, 0f, -0.5f), 0f);
+
+    /// <summary>The middle bay of the school's car park (west of the schoolyard), facing north.</summary>
+    public static readonly Anchor School_Parking = new("School_Parking", new Vector3(-42f, 0f, 30.2f), 0f);
+
     /// <summary>In front of the shop's entrance, facing it.</summary>
     public static readonly Anchor Shop_Door = new("Shop_Door", new Vector3(30f, 0f, 33f), 0f);
 
@@ -50,6 +56,6 @@ public static class TownAnchors
     public static readonly IReadOnlyList<Anchor> All =
     [
         Spawn_House, House_Door, Living_Room, Kitchen, Boy_Bedroom, Driveway, Street_Crossing, Street_West, Street_East,
-        Bus_Stop, Park_Gate, Park_Ball, Park_Bench, Pond, School_Door, Shop_Door, Clinic_Door,
+        Bus_Stop, Park_Gate, Park_Ball, Park_Bench, Pond, School_Door, Shop_Door, Clinic_Door, House_Parking, School_Parking,
     ];
 }

@@ -106,6 +106,7 @@ internal static class TownStreet
             {
                 if (MathF.Abs(x) < 6f) continue; // keep the crossing clear
                 if (side > 0 && (MathF.Abs(x + 30f) < 7f || MathF.Abs(x - 30f) < 7f)) continue; // school and shop fronts
+                if (side > 0 && MathF.Abs(x - TownParking.SchoolLot.X) < TownParking.LotWidth / 2f + 1.5f) continue; // the school's car park
                 Tree(town, new Vector3(x, 0f, z), variant++);
             }
             for (float x = -HalfLength + 11.5f; x < HalfLength; x += 22f)

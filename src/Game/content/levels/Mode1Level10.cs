@@ -1,0 +1,145 @@
+using System.Numerics;
+using Pawsville.Engine.Animation;
+using Pawsville.Engine.Core;
+using Pawsville.Engine.Rendering;
+using Pawsville.Game.content.data;
+using Pawsville.Game.content.scenes;
+using Pawsville.Game.content.scenes.gameplay;
+using Pawsville.Game.level;
+using Pawsville.Packages.OnFoot;
+
+namespace Pawsville.Game.content.levels;
+
+/// <summary>
+/// "Family party", in the front garden: the family waits round a party table with a cake and
+/// balloons. At the table the family cheers and two gesture buttons appear; waving and dancing play
+/// the puppy's gestures, and dancing gets the whole family dancing. After the dance the family's
+/// final conversation completes the day.
+/// </summary>
+public static class Mode1Level10
+{
+    public static readonly LocalizedText DanceWithFamily = GameTexts.Get("m1l10.dance_with_family");
+
+    public static readonly Vector3 Spawn = new(0f, 0f, 0.5f);
+    public static readonly Vector3 Table = new(2.5f, 0f, 6.6f);
+
+    /// <summary>Where the puppy stands at the party, facing the table.</summary>
+    public static readonly Vector3 PartySpot = new(2.5f, 0f, 4.4f);
+
+    /// <summary>Seconds the family dances before the final conversation.</summary>
+    public const float DanceSeconds = 4.5f;
+
+    public static level_model Build(LevelSite site)
+    {
+        var player = LevelKit.Player(site, Spawn, 33f);
+        var model = LevelKit.Model(site, player, DanceWithFamily);
+        var story = site.Create("Story");
+        PartyTable(site, story);
+
+        var family = site.Create("Family", story);
+        var mother = StoryKit.Person(site, family, "Mother", PersonKind.Mother, Table + new Vector3(-1.3f, 0f, 1.2f), 165f);
+        var father = StoryKit.Person(site, family, "Father", PersonKind.Father, Table + new Vector3(1.3f, 0f, 1.2f), 195f);
+        var girl = StoryKit.Person(site, family, "Girl", PersonKind.Girl, Table + new Vector3(-1.9f, 0f, -0.9f), 120f);
+        var boy = StoryKit.Person(site, family, "Boy", PersonKind.Boy, Table + new Vector3(1.9f, 0f, -0.9f), 240f);
+        Animator?[] everyone = [mother.GetComponent<Animator>(), father.GetComponent<Animator>(), girl.GetComponent<Animator>(), boy.GetComponent<Animator>()];
+
+        var cheer = site.Create("FamilyCheers", story);
+        cheer.AddComponent<PoseOnEnable>(p => { p.Trigger = Poses.Cheer; p.Animators = everyone; });
+        cheer.SetActive(false);
+
+        var head = new Vector3(0f, 1.5f, 0f);
+        var final = StoryKit.Conversation(site, "FinalConversation",
+        [
+            new StoryLine("story.name.mother", "m1l10.talk.1", mother.Transform.Position + new Vector3(0.6f, 1.7f, -2.6f), mother.Transform.Position + head),
+            new StoryLine("story.name.father", "m1l10.talk.2", father.Transform.Position + new Vector3(-0.6f, 1.8f, -2.6f), father.Transform.Position + head),
+            new StoryLine("story.name.girl", "m1l10.talk.3", girl.Transform.Position + new Vector3(2.2f, 1.3f, -1.4f), girl.Transform.Position + new Vector3(0f, 1f, 0f)),
+            new StoryLine("story.name.boy", "m1l10.talk.4", boy.Transform.Position + new Vector3(-2.2f, 1.3f, -1.4f), boy.Transform.Position + new Vector3(0f, 1f, 0f)),
+            new StoryLine("story.name.mother", "m1l10.talk.5", Table + new Vector3(0f, 2.6f, -4.6f), Table + new Vector3(0f, 0.8f, 0f), 2.2f),
+        ], isFinal: true);
+
+        // The dance: the family joins in, and once it is over the final conversation starts.
+        var dance = site.Create("FamilyDances", story);
+        dance.AddComponent<PoseOnEnable>(p => { p.Trigger = Poses.Dance; p.Animators = everyone; });
+        dance.AddComponent<HideAfter>(h => h.Seconds = DanceSeconds);
+        dance.AddComponent<WhenSwitchedOff>(w => w.switch_on = [final.Owner]);
+        dance.SetActive(false);
+
+        var gestures = Gestures(site, player, dance);
+
+        var party = LevelKit.RouteTrigger(site, "Trigger_Party", PartySpot, new Vector3(3f, 2f, 1.2f), active: true, h =>
+        {
+            h.cut_scene = cheer;
+            h.object_on = gestures;
+            h.wait1 = 0.3f;
+            h.wait2 = 1.2f;
+        });
+        party.Owner.AddComponent<player_rotation>(r =>
+        {
+            r.pos_rot = LevelKit.Pose(site, "PartyPose", PartySpot, 0f);
+            r.change_des = true;
+        });
+
+        model.cutscene = IntroShot.Create(site, Table + new Vector3(-5f, 3.2f, -5f), new Vector3(18f, 40f, 0f),
+            Table + new Vector3(-2.5f, 2.2f, -4.6f), new Vector3(14f, 25f, 0f), 4f);
+        model.cutScene_duration = 4f;
+        return model;
+    }
+
+    /// <summary>
+    /// The gesture buttons and the camera that shows the puppy's gestures from the front; the puppy
+    /// stands still meanwhile. Dancing starts <paramref name="dance"/> once.
+    /// </summary>
+    private static SceneObject Gestures(LevelSite site, OnFootRigParts player, SceneObject dance)
+    {
+        var root = site.Create("PartyGestures");
+        root.AddComponent<StoryBeat>();
+        var cam = site.Create("GestureCamera", root);
+        cam.AddComponent<Camera>(c => { c.Depth = 5f; c.FieldOfView = 50f; });
+        StoryKit.Aim(cam.Transform, PartySpot + new Vector3(-2.6f, 1.5f, -2.4f), PartySpot + new Vector3(0f, 0.6f, 1.2f));
+        cam.SetActive(false);
+
+        var pet = player.Character.Find("Model")!;
+        var gestures = pet.AddComponent<play_animation>(p => p.cam = cam);
+
+        var ui = new GameplayUi(site.Context);
+        // The buttons sit right of the middle, clear of the run button at the bottom left.
+        var canvas = SceneUi.Canvas(site.Context, "GestureCanvas", GameplayScene.CanvasOrder - 1, root);
+        bool danced = false;
+        ui.Button("WaveButton", canvas, GameTexts.Get("m1l10.wave").English, GameplayUi.Blue, SceneUi.Bottom, new Vector2(-20f, 70f),
+            new Vector2(280f, 110f), () => gestures.play_anim(Poses.Wave), fontSize: 44f);
+        ui.Button("DanceButton", canvas, GameTexts.Get("m1l10.dance").English, GameplayUi.Purple, SceneUi.Bottom, new Vector2(320f, 70f),
+            new Vector2(280f, 110f), () =>
+            {
+                gestures.play_anim(Poses.Dance);
+                if (danced) return;
+                danced = true;
+                dance.SetActive(true);
+            }, fontSize: 44f);
+        root.SetActive(false);
+        return root;
+    }
+
+    /// <summary>The party table with a cake, cups and balloons.</summary>
+    private static void PartyTable(LevelSite site, SceneObject parent)
+    {
+        var table = site.Create("PartyTable", parent);
+        table.Transform.LocalPosition = Table;
+        LevelKit.Solid(site, "Top", table, new Vector3(0f, 0.72f, 0f), new Vector3(2.2f, 0.08f, 1.1f), ModelKit.Hex("#FFFFFF"), 0.2f);
+        ModelKit.Part(table, "Cloth", PrimitiveShape.Box, new Vector3(0f, 0.62f, 0f), new Vector3(2.24f, 0.18f, 1.14f), ModelKit.Hex("#FF9ECF"), roundness: 0.2f);
+        foreach (var (x, z) in new[] { (-0.95f, -0.4f), (0.95f, -0.4f), (-0.95f, 0.4f), (0.95f, 0.4f) })
+            ModelKit.Part(table, "Leg", PrimitiveShape.Cylinder, new Vector3(x, 0.3f, z), new Vector3(0.08f, 0.6f, 0.08f), ModelColors.Wood);
+        ModelKit.Part(table, "Cake", PrimitiveShape.Cylinder, new Vector3(0f, 0.88f, 0f), new Vector3(0.5f, 0.24f, 0.5f), ModelKit.Hex("#FFF0C8"));
+        ModelKit.Part(table, "Icing", PrimitiveShape.Cylinder, new Vector3(0f, 1.01f, 0f), new Vector3(0.52f, 0.04f, 0.52f), ModelKit.Hex("#FF6FA8"));
+        ModelKit.Part(table, "Candle", PrimitiveShape.Cylinder, new Vector3(0f, 1.1f, 0f), new Vector3(0.04f, 0.16f, 0.04f), ModelKit.Hex("#6FC3FF"));
+        ModelKit.Part(table, "Flame", PrimitiveShape.Sphere, new Vector3(0f, 1.21f, 0f), new Vector3(0.05f, 0.08f, 0.05f), ModelKit.Hex("#FFB000"), unlit: true);
+        foreach (var (x, color) in new[] { (-0.7f, "#4FBF64"), (0.7f, "#3FA9F5"), (-0.45f, "#FFA53D"), (0.45f, "#9B6CF0") })
+            ModelKit.Part(table, "Cup", PrimitiveShape.Cylinder, new Vector3(x, 0.83f, x < 0 ? 0.3f : -0.3f), new Vector3(0.12f, 0.16f, 0.12f), ModelKit.Hex(color));
+        var balloons = new[] { ("#FF5A5A", -1.3f, 2.3f), ("#FFCC33", -1.1f, 2.6f), ("#3FA9F5", 1.2f, 2.4f), ("#9B6CF0", 1.4f, 2.7f), ("#4FBF64", 0f, 2.9f) };
+        foreach (var (color, x, y) in balloons)
+        {
+            var balloon = ModelKit.Part(table, "Balloon", PrimitiveShape.Sphere, new Vector3(x, y, 0.3f), new Vector3(0.36f, 0.44f, 0.36f), ModelKit.Hex(color), gloss: 0.7f);
+            balloon.AddComponent<Bobbing>(b => { b.Height = 0.12f; b.Seconds = 1.4f; });
+            ModelKit.Part(table, "String", PrimitiveShape.Cylinder, new Vector3(x * 0.7f, (y + 0.76f) / 2f, 0.3f), new Vector3(0.01f, y - 0.8f, 0.01f), ModelKit.Hex("#FFFFFF"));
+        }
+    }
+}

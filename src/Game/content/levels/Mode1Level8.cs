@@ -1,0 +1,125 @@
+using System.Numerics;
+using Pawsville.Engine.Animation;
+using Pawsville.Engine.Assets.Procedural;
+using Pawsville.Engine.Core;
+using Pawsville.Engine.Rendering;
+using Pawsville.Game.content.data;
+using Pawsville.Game.content.levels.household;
+using Pawsville.Game.content.scenes.gameplay;
+using Pawsville.Game.content.scenes.town;
+using Pawsville.Game.level;
+using Pawsville.Game.minigames.household;
+
+namespace Pawsville.Game.content.levels;
+
+/// <summary>
+/// "At the clinic": the puppy walks with mother to the clinic's door. Inside, the doctor gets up
+/// from the desk and shows the baby on the ultrasound screen; then he sees to the scratches on the
+/// puppy's paw, and a bandage makes it all better.
+/// </summary>
+public static class Mode1Level8
+{
+    public static readonly LocalizedText WatchTheScan = GameTexts.Get("m1l8.watch_the_scan");
+    public static readonly LocalizedText BabyIsFine = GameTexts.Get("m1l8.baby_is_fine");
+    public static readonly LocalizedText YourPaw = GameTexts.Get("m1l8.your_paw");
+    public static readonly LocalizedText GetABandage = GameTexts.Get("m1l8.get_a_bandage");
+    public static readonly LocalizedText AllBetter = GameTexts.Get("m1l8.all_better");
+
+    public static readonly Vector3 Spawn = TownAnchors.Clinic_Door.Position + new Vector3(0f, 0f, 5f);
+
+    /// <summary>The examination room is staged away from the town.</summary>
+    public static readonly Vector3 Room = new(-60f, 0f, -160f);
+
+    /// <summary>Seconds the scan is watched before the doctor turns to the puppy's paw; seconds the bandage takes.</summary>
+    public const float ScanSeconds = 4.5f, BandageSeconds = 1.5f;
+
+    public static level_model Build(LevelSite site)
+    {
+        var player = LevelKit.Player(site, Spawn, 180f);
+        var model = LevelKit.Model(site, player, WatchTheScan);
+        var story = site.Create("Story");
+        var mother = site.Create("Mother", story);
+        mother.Transform.LocalPosition = TownAnchors.Clinic_Door.Position + new Vector3(-1.3f, 0f, 1.6f);
+        mother.Transform.LocalEulerAngles = new Vector3(0f, 160f, 0f);
+        PersonModel.Build(mother, PersonKind.Mother);
+        mother.AddComponent<PoseOnEnable>(p => p.Trigger = Poses.Wave);
+
+        var stage = ExaminationStage(site);
+        stage.AddComponent<HideOnEnable>(h => h.Targets = [player.Controls]);
+        LevelKit.RouteTrigger(site, "Trigger_ClinicDoor", TownAnchors.Clinic_Door.Position, new Vector3(2.2f, 2f, 1.4f), active: true, h =>
+        {
+            h.object_off = player.Character;
+            h.object_on = stage;
+            h.wait1 = 0.4f;
+            h.wait2 = 0.2f;
+        });
+        return model;
+    }
+
+    private static SceneObject ExaminationStage(LevelSite site)
+    {
+        var c = Room;
+        var stage = ActivityKit.Stage(site, "ClinicStage", c + new Vector3(0.4f, 2.1f, -2.4f), new Vector3(18f, 0f, 0f), 52f);
+        ClinicSet.Build(site, stage, c);
+
+        var patient = site.Create("MotherOnBed", stage);
+        patient.Transform.LocalPosition = c + ClinicSet.BedCenter + new Vector3(0f, ClinicSet.BedTop + 0.12f, 0.75f);
+        patient.Transform.LocalEulerAngles = new Vector3(-90f, 180f, 0f);
+        PersonModel.Build(patient, PersonKind.Mother);
+        var pup = site.Create("Puppy", stage);
+        pup.Transform.LocalPosition = c + new Vector3(1.25f, 0f, 0.1f);
+        pup.Transform.LocalEulerAngles = new Vector3(0f, 300f, 0f);
+        PetModel.BuildDog(pup, puppy: true);
+        pup.GetComponent<Animator>()!.DefaultState = Poses.Sit;
+
+        // The doctor at the desk, then at the bed with the scan on the screen.
+        var onChair = ClinicSet.Doctor(site, stage, "DoctorOnChair", c + ClinicSet.ChairSpot + new Vector3(0f, 0.05f, 0f), 90f, Poses.Sit);
+        onChair.GetComponent<Animator>()!.Enabled = false;
+        var atBed = site.Create("DoctorWithScanner", stage);
+        var doctor = ClinicSet.Doctor(site, atBed, "Doctor", c + ClinicSet.BedCenter + new Vector3(0.85f, 0f, -0.1f), 300f, Poses.Talk);
+        ModelKit.Part(doctor.Find(PoseRig.ArmR)!, "Probe", PrimitiveShape.Capsule, new Vector3(0f, -0.36f, 0.05f), new Vector3(0.06f, 0.14f, 0.06f), ModelKit.Hex("#B8C2CC"));
+        ActivityKit.Sprite(atBed, "Scan", PictureNames.Ultrasound, c + ClinicSet.ScreenCenter - new Vector3(0f, 0f, 0.02f), new Vector2(0.6f, 0.6f), Vector3.Zero, 1);
+        atBed.SetActive(false);
+        stage.AddComponent<ultrasoundscene>(u => { u.doctor_on_chair = onChair; u.doctor_ultrasound = atBed; });
+
+        var ui = new GameplayUi(site.Context);
+        var canvas = ActivityKit.Canvas(ui, stage);
+        var hint = ActivityKit.Hint(ui, canvas, stage, BabyIsFine.English, PictureNames.Heart, 640f);
+        var paw = PawPanel(site, ui, canvas);
+        paw.AddComponent<HideOnEnable>(h => h.Targets = [hint.Owner.Parent]);
+        atBed.AddComponent<SwitchOnAfter>(s => { s.Target = paw; s.Seconds = ScanSeconds; });
+        return stage;
+    }
+
+    /// <summary>The puppy's paw with its scratches; the button has the doctor put a bandage on, and the level ends.</summary>
+    private static SceneObject PawPanel(LevelSite site, GameplayUi ui, SceneObject canvas)
+    {
+        var root = ui.Backdrop("PawPanel", canvas, new Vector4(0f, 0f, 0f, 0.3f));
+        var panel = ui.Panel("Panel", root, GameplayUi.Center, new Vector2(0f, -30f), new Vector2(620f, 470f));
+        ui.Label("Title", panel, YourPaw.English, 40f, GameplayUi.Top, new Vector2(0f, -22f), new Vector2(560f, 60f), bold: true);
+        ui.Icon("Paw", panel, PictureNames.Paw, GameplayUi.Center, new Vector2(0f, 20f), new Vector2(220f, 220f));
+        var scratches = ui.Icon("Scratches", panel, PictureNames.Scratches, GameplayUi.Center, new Vector2(0f, 20f), new Vector2(150f, 150f));
+        var bandage = ui.Icon("Bandage", panel, PictureNames.Bandage, GameplayUi.Center, new Vector2(0f, 20f), new Vector2(200f, 200f));
+        ui.Label("AllBetter", bandage, AllBetter.English, 40f, GameplayUi.Bottom, new Vector2(0f, -110f), new Vector2(400f, 60f), GameplayUi.Green, bold: true);
+        bandage.AddComponent<LevelEndOnEnable>(l => l.Delay = 2.5f);
+        bandage.SetActive(false);
+
+        var treat = site.Create("Treatment", root);
+        treat.AddComponent<showScratches>(s =>
+        {
+            s.Scratches = scratches;
+            s.bandage = bandage;
+            s.delay = BandageSeconds;
+            s.showBandage = true;
+        });
+        treat.SetActive(false);
+        SceneObject? button = null;
+        button = ui.Button("BandageButton", panel, GetABandage.English, GameplayUi.Green, GameplayUi.Bottom, new Vector2(0f, 26f), new Vector2(340f, 96f), () =>
+        {
+            button!.SetActive(false);
+            treat.SetActive(true);
+        }, fontSize: 36f);
+        root.SetActive(false);
+        return root;
+    }
+}

@@ -1,0 +1,79 @@
+#pragma warning disable CS8981 // the class keeps the lower-case name the scenes use
+
+using System.Collections;
+using System.Numerics;
+using Pawsville.Engine.Core;
+using Pawsville.Engine.Routines;
+using Pawsville.Engine.UI;
+using Pawsville.Game.level;
+
+namespace Pawsville.Game.minigames.pet_runner;
+
+/// <summary>
+/// The countdown of a runner level that shows its clock on a panel of its own (<see cref="Timer_obj"/>):
+/// one second off <see cref="TimerVal"/> each second of game time, plain or as minutes and seconds,
+/// red in the last half minute; at zero it asks the level controller every half second to fail the
+/// level (its end check keeps the name it has in the scenes). <see cref="Stop"/> freezes it.
+/// </summary>
+public sealed class TimeScript_cat : Component
+{
+    public float minutes;
+    public float seconds;
+    public Text? TimerText;
+
+    /// <summary>Seconds left; the scene sets the start value.</summary>
+    public float TimerVal;
+
+    /// <summary>Show as minutes and seconds.</summary>
+    public bool mm_ss;
+
+    /// <summary>Freezes the countdown: it neither counts nor changes its text.</summary>
+    public bool Stop;
+
+    /// <summary>The countdown's panel, shown when the countdown is switched on.</summary>
+    public SceneObject? Timer_obj;
+
+    private static readonly WaitSeconds OneSecond = Wait.Seconds(1);
+    private static readonly WaitSeconds HalfSecond = Wait.Seconds(0.5);
+
+    protected override void OnEnable()
+    {
+        Timer_obj?.SetActive(true);
+        StartRoutine(TimeCounter(), "TimeCounter");
+        StartRoutine(delayedLevelComplete(), "delayedLevelComplete");
+    }
+
+    protected override void OnStart()
+    {
+        if (TimerText is not null) TimerText.Value = CountdownText.Plain(TimerVal);
+    }
+
+    private IEnumerator TimeCounter()
+    {
+        while (true)
+        {
+            yield return OneSecond;
+            if (!Stop) TimerVal -= 1f;
+            if (mm_ss)
+            {
+                minutes = MathF.Floor(TimerVal / 60f);
+                seconds = TimerVal % 60f;
+                if (!Stop && TimerText is not null) TimerText.Value = CountdownText.MinutesSeconds(minutes, seconds);
+            }
+            else if (!Stop && TimerText is not null)
+            {
+                TimerText.Value = CountdownText.Plain(TimerVal);
+            }
+            if (TimerVal < CountdownText.HurryBelow && TimerText is not null) TimerText.Color = TimeScript.HurryColor;
+        }
+    }
+
+    private IEnumerator delayedLevelComplete()
+    {
+        while (true)
+        {
+            yield return HalfSecond;
+            if (TimerVal <= 0f) Gameplay_Script_Handler.Live?.level_fail_dailoug(2f);
+        }
+    }
+}

@@ -1,0 +1,50 @@
+#pragma warning disable CS8981 // the class keeps the lower-case name the scenes use
+
+using System.Collections;
+using Pawsville.Engine.Audio;
+using Pawsville.Engine.Core;
+using Pawsville.Engine.Routines;
+using Pawsville.Engine.UI;
+
+namespace Pawsville.Game.minigames.typed_text;
+
+/// <summary>
+/// Types one text onto the label of its own object when switched on, a character at a time, with
+/// the typing sound on each lower-case letter a to z. Switching the object off stops it.
+/// </summary>
+public sealed class string_type : Component
+{
+    /// <summary>The text to type.</summary>
+    public string text = "";
+
+    /// <summary>Seconds between characters (scaled).</summary>
+    public float wait = 0.05f;
+
+    /// <summary>The typing sound; optional.</summary>
+    public AudioSource? audio_source;
+
+    /// <summary>True once the text has been typed in full (until the next enabling).</summary>
+    public bool IsDone { get; private set; }
+
+    protected override void OnEnable()
+    {
+        IsDone = false;
+        StartRoutine(TypeSentence(text), nameof(TypeSentence));
+    }
+
+    public IEnumerator TypeSentence(string sentence)
+    {
+        var label = GetComponent<Text>();
+        if (label is not null) label.Value = "";
+        foreach (char letter in sentence)
+        {
+            if (label is not null) label.Value += letter;
+            if (letter is >= 'a' and <= 'z' && audio_source is not null)
+            {
+                audio_source.Play();
+            }
+            yield return Wait.Seconds(wait);
+        }
+        IsDone = true;
+    }
+}

@@ -1,0 +1,125 @@
+using Pawsville.Engine.UI;
+using Pawsville.Game.content.data;
+using Pawsville.Game.level;
+
+namespace Pawsville.Game.Tests.level;
+
+/// <summary>The family's final conversation of mode 1's level 10, reached by dancing at the party.</summary>
+public class CutsceneConversationTests
+{
+    private static GameplayHost AtTheConversation(int lang = 1)
+    {
+        var host = LevelPlay.Start(1, 10);
+        var level = level_model.Live!;
+        level.character!.Transform.Position = level.Owner.Find("Trigger_Party")!.Transform.Position;
+        host.Advance(2);
+        SavedKeys.lang.Set(host.Store, lang);
+        host.Click(host.Engine.Find("DanceButton")!);
+        var final = level.Owner.Find("FinalConversation")!;
+        host.Game.StepUntil(() => final.ActiveSelf || host.Gsh.level_complete!.ActiveSelf, 10);
+        return host;
+    }
+
+    private static DialogueManager Manager(GameplayHost host) => host.Engine.FindComponent<DialogueManager>()!;
+
+    private static SceneObjectView Panel(GameplayHost host) => new(host.Gsh.cutScene_convo_dialogue!);
+
+    private sealed record SceneObjectView(Engine.Core.SceneObject Obj)
+    {
+        public float Y => ((UiRect)Obj.Transform).CanvasPosition.Y;
+    }
+
+    [Fact]
+    public void Each_next_press_shows_the_following_line_with_its_speaker_and_the_last_completes_the_level_once()
+    {
+        using var host = AtTheConversation();
+        var gsh = host.Gsh;
+        var manager = Manager(host);
+        int coins = SavedKeys.total_coins.Get(host.Store);
+        var lines = GameTexts.Numbered("m1l10.talk");
+        host.Advance(1.5);
+
+        // The panel slid in under the top edge, the main camera is off and the first line is typed out.
+        Assert.Equal(((UiRect)gsh.SecondaryDialogueLocation!.Transform).CanvasPosition.Y, Panel(host).Y, 1f);
+        Assert.Equal(lines[0].English, manager.dialogueText!.Value);
+        Assert.Equal("Mother", manager.nameText!.Value);
+        Assert.False(gsh.main_cam!.GetComponentInChildren<Engine.Rendering.Camera>(includeInactive: true)!.Enabled);
+
+        for (int i = 1; i < lines.Length; i++)
+        {
+            host.Click(gsh.cutScene_convo_dialogue!.Find("ConversationNextButton")!);
+            host.Advance(1.5);
+            Assert.Equal(lines[i].English, manager.dialogueText.Value);
+        }
+        Assert.Equal("Mother", manager.nameText.Value);
+        Assert.False(gsh.level_complete!.ActiveSelf);
+
+        host.Click(gsh.cutScene_convo_dialogue!.Find("ConversationNextButton")!);
+        host.Advance(1.5);
+        Assert.True(gsh.level_complete.ActiveSelf);
+        Assert.Equal(((UiRect)gsh.DefaultLocation!.Transform).CanvasPosition.Y, Panel(host).Y, 1f);
+        Assert.Equal(coins + Gameplay_Script_Handler.CompletionCoins, SavedKeys.total_coins.Get(host.Store));
+
+        // Pressing next again, or ending the conversation by hand, pays nothing more.
+        Manager(host).DisplayNextSentence();
+        host.Advance(1);
+        Assert.Equal(coins + Gameplay_Script_Handler.CompletionCoins, SavedKeys.total_coins.Get(host.Store));
+    }
+
+    [Fact]
+    public void Next_while_a_line_is_typing_stops_it_and_types_the_next_line()
+    {
+        using var host = AtTheConversation();
+        var manager = Manager(host);
+        var lines = GameTexts.Numbered("m1l10.talk");
+        host.StepFrames(5);
+        Assert.True(manager.IsTyping);
+        Assert.Equal(lines[0].English[..manager.dialogueText!.Value.Length], manager.dialogueText.Value);
+        Assert.True(manager.dialogueText.Value.Length < lines[0].English.Length);
+
+        manager.DisplayNextSentence();
+        host.StepFrames(4);
+        Assert.StartsWith(manager.dialogueText.Value, lines[1].English);
+        host.Advance(1.5);
+        Assert.Equal(lines[1].English, manager.dialogueText.Value);
+        Assert.Equal("Father", manager.nameText!.Value);
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void The_lines_come_in_the_stored_language(int lang)
+    {
+        using var host = AtTheConversation(lang);
+        host.Advance(1.5);
+        var first = GameTexts.Get("m1l10.talk.1");
+        string expected = lang switch { 2 => first.Japanese, 3 => first.Indonesian, _ => first.Filipino };
+        Assert.Equal(expected, Manager(host).dialogueText!.Value);
+    }
+
+    [Fact]
+    public void A_language_without_lines_ends_the_conversation_at_once_and_still_completes_the_level()
+    {
+        using var host = AtTheConversation(lang: 7);
+        host.Advance(1.5);
+        Assert.Null(host.Engine.FindComponent<Dialogue_cutScene_script>());
+        Assert.True(host.Gsh.level_complete!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_final_conversation_with_dont_show_ends_without_completing_the_level()
+    {
+        using var host = LevelPlay.Start(1, 10);
+        var script = level_model.Live!.Owner.Find("FinalConversation")!.GetComponent<Dialogue_cutScene_script>()!;
+        script.dont_show = true;
+        script.Owner.SetActive(true);
+        host.Advance(0.5);
+        for (int i = 0; i < 6; i++) Manager(host).DisplayNextSentence();
+        host.Advance(2);
+
+        Assert.False(script.Owner.ActiveSelf);
+        Assert.True(script.Ended);
+        Assert.False(host.Gsh.level_complete!.ActiveSelf);
+    }
+}
