@@ -29,6 +29,7 @@ internal sealed class DesktopInput
     ];
 
     private readonly DesktopGamepad _pads = new();
+    private bool _started;
     private bool _locked;
     private bool _hidden;
 
@@ -36,7 +37,9 @@ internal sealed class DesktopInput
     public void Update(GameEngine engine, Vector2 scale)
     {
         var feed = engine.InputFeed;
-        var delta = Raylib.GetMouseDelta();
+        // The first frame's delta is the jump from nowhere to where the mouse rests, not a move.
+        var delta = _started ? Raylib.GetMouseDelta() : Vector2.Zero;
+        _started = true;
         if (delta != Vector2.Zero && !_locked) feed.PointerPosition = Raylib.GetMousePosition() * scale;
         if (Raylib.IsMouseButtonPressed(MouseButton.Left)) { feed.PointerPosition = Raylib.GetMousePosition() * scale; feed.SetPointerDown(true); }
         if (Raylib.IsMouseButtonReleased(MouseButton.Left)) feed.SetPointerDown(false);

@@ -83,12 +83,15 @@ public sealed partial class UiModule
 
     private void UpdateBounds(int index) => FocusedBounds = index >= 0 ? _candidates[index].Bounds : RectangleF.Empty;
 
-    /// <summary>Keeps the controls a click on their centre would reach.</summary>
+    /// <summary>Keeps the controls on the screen that a click on their centre would reach.</summary>
     private void CollectCandidates()
     {
         _candidates.Clear();
+        var screen = Engine.Platform.Screen;
         foreach (var entry in _selectables)
         {
+            var c = entry.Centre;
+            if (c.X < 0 || c.Y < 0 || c.X > screen.Width || c.Y > screen.Height) continue; // slid away
             var hit = TopHit(entry.Centre, out bool deliverable);
             if (!deliverable || hit is null) continue;
             var owner = entry.Selectable.Owner;

@@ -106,11 +106,12 @@ public class FocusTests
     }
 
     [Fact]
-    public void Buttons_that_cannot_be_pressed_get_no_focus_and_a_focused_slider_takes_left_and_right()
+    public void Buttons_that_cannot_be_pressed_or_are_off_screen_get_no_focus_and_a_focused_slider_takes_left_and_right()
     {
         using var ui = new UiScene();
         var locked = ui.Button("Locked", x: -300);
         locked.Interactable = false;
+        ui.Button("SlidAway", y: 600); // a panel slid off the top of the screen
         var slider = ui.Box("Volume", x: 300, w: 300, h: 60).AddComponent<Slider>(s => s.Value = 0.5f);
         ui.Host.Step();
         Assert.Equal("Volume", FocusedName(ui));
