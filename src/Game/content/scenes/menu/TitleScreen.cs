@@ -53,6 +53,7 @@ public static class TitleScreen
         BuildLinkRow(ctx, screen, menu);
         BuildPromoIcons(ctx, screen);
         BuildUnsavedNotice(ctx, screen);
+        LanguageChoosers.FirstRunPanel(ctx, screen, menu);
         return screen;
     }
 
