@@ -8,8 +8,8 @@ namespace Pawsville.Engine.UI;
 /// The keyboard and pad focus: one of the current screen's pressable controls, moved by the arrow
 /// keys and Tab/Shift+Tab, pressed by Enter or Space. A control counts when it is interactable and
 /// a click on its centre would reach it (so the buttons under an open dialog do not). The first
-/// focus is the screen's <see cref="DefaultFocus"/> button. Moving the mouse hides the focus; a
-/// key brings it back where it was.
+/// focus is the screen's <see cref="DefaultFocus"/> button. Moving the mouse hides the focus; an
+/// arrow or Tab brings it back where it was, Enter presses it as in a dialog.
 /// </summary>
 public sealed partial class UiModule
 {
@@ -63,14 +63,15 @@ public sealed partial class UiModule
         bool left = arrows && input.KeyPressed(Key.Left), right = arrows && input.KeyPressed(Key.Right);
         bool press = input.KeyPressed(Key.Enter) || input.KeyPressed(Key.Space);
         if (!(tab || up || down || left || right || press) || index < 0) { UpdateBounds(index); return; }
-        if (!FocusShown)
+        if (!FocusShown && !press)
         {
-            // The first key after the mouse only shows where the focus is.
+            // The first move key after the mouse only shows where the focus is; Enter presses it, as in a dialog.
             FocusShown = true;
             UpdateBounds(index);
             return;
         }
 
+        FocusShown = true;
         var current = _candidates[index];
         if (press) Press(current.Selectable);
         else if (tab) index = TabStep(index, backwards: input.KeyHeld(Key.Shift));

@@ -79,7 +79,7 @@ public class FocusTests
     }
 
     [Fact]
-    public void Moving_the_mouse_hides_the_focus_and_the_first_key_only_brings_it_back()
+    public void Moving_the_mouse_hides_the_focus_and_the_first_arrow_only_brings_it_back()
     {
         using var ui = Cross();
         Assert.True(ui.Engine.Ui.FocusShown);
@@ -87,10 +87,15 @@ public class FocusTests
         ui.Host.Step();
         Assert.False(ui.Engine.Ui.FocusShown);
 
-        Tap(ui, Key.Enter);
+        Tap(ui, Key.Right);
         Assert.True(ui.Engine.Ui.FocusShown);
-        Assert.Empty(ui.Journal);
-        Tap(ui, Key.Enter);
+        Assert.Equal("Middle", FocusedName(ui));
+
+        ui.Engine.InputFeed.PointerPosition = new Vector2(40, 40);
+        ui.Host.Step();
+        Assert.False(ui.Engine.Ui.FocusShown);
+        Tap(ui, Key.Enter); // Enter presses the focused button even while the ring is hidden, as in a dialog
+        Assert.True(ui.Engine.Ui.FocusShown);
         Assert.Equal(["Middle:click"], ui.Journal);
     }
 
