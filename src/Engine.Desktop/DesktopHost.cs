@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Pawsville.Engine.Assets;
+using Pawsville.Engine.Assets.Procedural;
 using Pawsville.Engine.Automation;
 using Pawsville.Engine.Desktop.Audio;
 using Pawsville.Engine.Desktop.Drawing;
@@ -88,13 +89,15 @@ public sealed class DesktopHost : IScreenshotTaker
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null);
-            Raylib.SetWindowMinSize(480, 270);
+            Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
+            if (_options.RememberWindow) RestorePlacement();
             int fps = _options.TargetFps ?? (_options.Frames is null ? 60 : 0);
             Raylib.SetTargetFPS(fps);
             return Loop();
         }
         finally
         {
+            if (_options.RememberWindow) KeepPlacement();
             Raylib.CloseWindow();
         }
     }
@@ -138,6 +141,7 @@ public sealed class DesktopHost : IScreenshotTaker
                 if (!firstLogged)
                 {
                     firstLogged = true;
+                    SetIcon();
                     clock.Start();
                     var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
                     _engine.Log.Info($"First frame drawn {sinceStart.TotalMilliseconds:0} ms after the process started.");
@@ -164,6 +168,7 @@ public sealed class DesktopHost : IScreenshotTaker
         Raylib.BeginDrawing();
         scene.Draw(_engine);
         ui.Draw(_engine.Ui.CollectDrawList());
+        FocusRing.Draw(_engine.Ui, Raylib.GetTime());
         Rlgl.DrawRenderBatchActive();
         foreach (var path in _pendingShots) SaveScreenshot(path);
         _pendingShots.Clear();
@@ -212,9 +217,48 @@ public sealed class DesktopHost : IScreenshotTaker
         _engine.Platform.Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode));
 
     /// <summary>Focus changes reach the game only once the window has had focus (a bare virtual screen never gives it).</summary>
+    /// <summary>The game's paw coin as the window's icon.</summary>
+    private unsafe void SetIcon()
+    {
+        if ((_assets ??= FindAssets()).TryGetPicture(PictureNames.Coin, out var picture) is false) return;
+        fixed (byte* pixels = picture.Rgba)
+        {
+            var image = new Image { Data = pixels, Width = picture.Width, Height = picture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            Raylib.SetWindowIcon(image);
+        }
+    }
+
+    /// <summary>Puts the window back where it was last closed, on the screens there are now.</summary>
+    private void RestorePlacement()
+    {
+        if (WindowPlacement.Load(_engine.Store) is not { } saved) return;
+        var screens = new List<System.Drawing.Rectangle>();
+        for (int m = 0; m < Raylib.GetMonitorCount(); m++)
+        {
+            var at = Raylib.GetMonitorPosition(m);
+            screens.Add(new System.Drawing.Rectangle((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(m), Raylib.GetMonitorHeight(m)));
+        }
+        var place = saved.FitTo(screens);
+        Raylib.SetWindowSize(place.Width, place.Height);
+        Raylib.SetWindowPosition(place.X, place.Y);
+        if (place.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        _engine.Log.Info($"Window restored at {place.X},{place.Y} size {place.Width}x{place.Height}{(place.Fullscreen ? ", full screen" : "")}.");
+    }
+
+    /// <summary>Keeps the window's place for the next start (the windowed place when it is full screen).</summary>
+    private void KeepPlacement()
+    {
+        bool full = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowFullscreen();
+        if (full) Raylib.ToggleBorderlessWindowed();
+        var at = Raylib.GetWindowPosition();
+        new WindowPlacement((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Raylib.GetCurrentMonitor(), full)
+            .Save(_engine.Store);
+    }
+
     private void ReportFocus()
     {
-        bool focused = Raylib.IsWindowFocused();
+        // A minimised window counts as out of focus: the music pauses as when the game goes to the background.
+        bool focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
         if (focused) _everFocused = true;
         if (!_everFocused || focused == _lastFocus) return;
         _lastFocus = focused;

@@ -4,6 +4,8 @@ namespace Pawsville.Engine.Desktop;
 public sealed record DesktopHostOptions
 {
     public string Title { get; init; } = "Pawsville";
+    /// <summary>Open where the window was last closed (kept in the engine's store), and keep its place at the end.</summary>
+    public bool RememberWindow { get; init; }
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
 

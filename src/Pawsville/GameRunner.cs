@@ -83,6 +83,8 @@ public static class GameRunner
             ScreenshotPath = options.Screenshot,
             Width = options.WindowSize?.Width ?? 1280,
             Height = options.WindowSize?.Height ?? 720,
+            // Scripted, timed and sized runs open as asked, so they repeat the same on any machine.
+            RememberWindow = options.WindowSize is null && options.Script is null && options.Frames is null,
             FramePresented = n => { if (n == 1) WarmUpCode(); },
         });
         if (host is null) WarmUpCode();

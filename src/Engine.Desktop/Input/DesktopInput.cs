@@ -21,13 +21,15 @@ internal sealed class DesktopInput
         (KeyboardKey.Enter, Key.Enter), (KeyboardKey.KpEnter, Key.Enter), (KeyboardKey.Space, Key.Space),
         (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down), (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right),
         (KeyboardKey.W, Key.W), (KeyboardKey.A, Key.A), (KeyboardKey.S, Key.S), (KeyboardKey.D, Key.D),
-        (KeyboardKey.LeftShift, Key.Shift), (KeyboardKey.RightShift, Key.Shift),
+        (KeyboardKey.LeftShift, Key.Shift), (KeyboardKey.RightShift, Key.Shift), (KeyboardKey.Tab, Key.Tab),
         (KeyboardKey.F11, Key.F11), (KeyboardKey.F12, Key.F12),
         (KeyboardKey.Zero, Key.A0), (KeyboardKey.One, Key.A1), (KeyboardKey.Two, Key.A2), (KeyboardKey.Three, Key.A3),
         (KeyboardKey.Four, Key.A4), (KeyboardKey.Five, Key.A5), (KeyboardKey.Six, Key.A6), (KeyboardKey.Seven, Key.A7),
         (KeyboardKey.Eight, Key.A8), (KeyboardKey.Nine, Key.A9),
     ];
 
+    private readonly DesktopGamepad _pads = new();
+    private bool _started;
     private bool _locked;
     private bool _hidden;
 
@@ -35,7 +37,9 @@ internal sealed class DesktopInput
     public void Update(GameEngine engine, Vector2 scale)
     {
         var feed = engine.InputFeed;
-        var delta = Raylib.GetMouseDelta();
+        // The first frame's delta is the jump from nowhere to where the mouse rests, not a move.
+        var delta = _started ? Raylib.GetMouseDelta() : Vector2.Zero;
+        _started = true;
         if (delta != Vector2.Zero && !_locked) feed.PointerPosition = Raylib.GetMousePosition() * scale;
         if (Raylib.IsMouseButtonPressed(MouseButton.Left)) { feed.PointerPosition = Raylib.GetMousePosition() * scale; feed.SetPointerDown(true); }
         if (Raylib.IsMouseButtonReleased(MouseButton.Left)) feed.SetPointerDown(false);
@@ -51,6 +55,7 @@ internal sealed class DesktopInput
             if (Raylib.IsKeyPressed(physical)) feed.SetKey(key, true);
             else if (Raylib.IsKeyReleased(physical) && !AnyOtherHeld(physical, key)) feed.SetKey(key, false);
         }
+        _pads.Update(engine, Raylib.GetFrameTime());
         ApplyPointerMode(engine.Input);
     }
 

@@ -44,6 +44,31 @@ public static class ScriptParser
                 var (name, secs) = SplitLast(rest, fail, "hold KEY SECONDS");
                 return step with { Kind = ScriptStepKind.Hold, Key = KeyOf(name, fail), Seconds = Seconds(secs, fail) };
             }
+            case "stick":
+            {
+                var parts = rest.Split((char[])[' ', '\t'], StringSplitOptions.RemoveEmptyEntries);
+                if (parts.Length != 3
+                    || !float.TryParse(parts[0], System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out float x)
+                    || !float.TryParse(parts[1], System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out float y)
+                    || Math.Abs(x) > 1f || Math.Abs(y) > 1f)
+                    throw fail("expected stick X Y SECONDS, X and Y from -1 to 1.");
+                return step with { Kind = ScriptStepKind.Stick, From = new System.Numerics.Vector2(x, y), Seconds = Seconds(parts[2], fail) };
+            }
+            case "pad":
+            {
+                var key = rest.ToLowerInvariant() switch
+                {
+                    "a" => Input.Key.Enter,
+                    "b" or "back" => Input.Key.Back,
+                    "start" => Input.Key.Pause,
+                    "up" => Input.Key.Up,
+                    "down" => Input.Key.Down,
+                    "left" => Input.Key.Left,
+                    "right" => Input.Key.Right,
+                    _ => throw fail("expected pad a, b, back, start, up, down, left or right."),
+                };
+                return step with { Kind = ScriptStepKind.Pad, Key = key };
+            }
             case "key-down":
                 return step with { Kind = ScriptStepKind.KeyDown, Key = KeyOf(rest, fail) };
             case "key-up":

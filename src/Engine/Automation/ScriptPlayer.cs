@@ -113,6 +113,21 @@ public sealed class ScriptPlayer : EngineModule
                 feed.SetKey(step.Key, false);
                 return true;
 
+            case ScriptStepKind.Stick:
+                if (begin)
+                {
+                    feed.PadMove = step.From;
+                    _deadline = now + step.Seconds;
+                }
+                if (now < _deadline - 1e-6) return false;
+                feed.PadMove = System.Numerics.Vector2.Zero;
+                return true;
+
+            case ScriptStepKind.Pad:
+                feed.TapKey(step.Key);
+                _framesToWait = 1;
+                return true;
+
             case ScriptStepKind.KeyDown:
                 feed.SetKey(step.Key, true);
                 return true;

@@ -51,4 +51,10 @@ public enum ScriptStepKind
 
     /// <summary><c>click-sum NAME</c>: work out the sum shown by the text NAME (" 7 x 3 = ?", with +, - or x) and click the button labelled with its result.</summary>
     ClickSum,
+
+    /// <summary><c>stick X Y SECONDS</c>: hold a game pad's walking stick at X, Y (each -1..1, up is +Y) for a while, then let it centre.</summary>
+    Stick,
+
+    /// <summary><c>pad BUTTON</c>: press and release a game pad button: a, b, back, start, up, down, left, right.</summary>
+    Pad,
 }

@@ -26,6 +26,9 @@ public sealed class InputFeed
     public float LookX { get; set; }
     public float LookY { get; set; }
 
+    /// <summary>A pad's walking stick, each axis in -1..1 (up is +Y); it holds until changed and adds to the movement keys.</summary>
+    public Vector2 PadMove { get; set; }
+
     /// <summary>Presses or releases the pointer; a change made and undone within a frame still counts.</summary>
     public void SetPointerDown(bool down)
     {
@@ -80,8 +83,8 @@ public sealed class InputFeed
         if (state.KeyHeld(Key.A) || state.KeyHeld(Key.Left)) x -= 1;
         if (state.KeyHeld(Key.W) || state.KeyHeld(Key.Up)) y += 1;
         if (state.KeyHeld(Key.S) || state.KeyHeld(Key.Down)) y -= 1;
-        state.MoveX = x;
-        state.MoveY = y;
+        state.MoveX = Math.Clamp(x + PadMove.X, -1f, 1f);
+        state.MoveY = Math.Clamp(y + PadMove.Y, -1f, 1f);
     }
 
     /// <summary>Applies the first waiting change of each key, in order; later changes of the same key wait for the next frame.</summary>

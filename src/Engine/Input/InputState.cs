@@ -26,6 +26,9 @@ public sealed class InputState
     /// <summary>The back key (the device's back button; Esc or Backspace on the desktop) went down this frame.</summary>
     public bool BackPressedThisFrame => KeyPressed(Key.Back);
 
+    /// <summary>The pause button (a pad's Start) went down this frame.</summary>
+    public bool PausePressedThisFrame => KeyPressed(Key.Pause);
+
     /// <summary>Look axes ("Mouse X", "Mouse Y"): drag or locked-pointer motion this frame, in axis units.</summary>
     public float LookX { get; internal set; }
     public float LookY { get; internal set; }

@@ -10,6 +10,9 @@ public enum Key
     Up, Down, Left, Right,
     W, A, S, D,
     Shift,
+    Tab,
+    /// <summary>The pause button (a pad's Start).</summary>
+    Pause,
     F11, F12,
     A0, A1, A2, A3, A4, A5, A6, A7, A8, A9,
     Other,

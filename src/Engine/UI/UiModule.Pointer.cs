@@ -60,6 +60,8 @@ public sealed partial class UiModule
         CapturedPointerThisFrame = PointerOverUi || (_pressActive && _pressOnUi);
 
         if (_pressActive && !input.PointerHeld) EndPress(target);
+
+        UpdateFocus(input);
     }
 
     private void BeginPress(Vector2 pos, SceneObject? hit, SceneObject? target)
@@ -163,6 +165,7 @@ public sealed partial class UiModule
 
     public override void OnObjectDestroyed(SceneObject obj)
     {
+        if (Focused?.Owner == obj) Focused = null;
         _hovered.Remove(obj);
         if (HoveredObject == obj) HoveredObject = null;
         if (_downObject == obj) _downObject = null;

@@ -81,7 +81,7 @@ public sealed partial class UiModule : EngineModule
     /// <summary>One top-down layout pass over every canvas, filling the draw list or the hit list.</summary>
     private void Walk(bool draw)
     {
-        if (!draw) _hits.Clear();
+        if (!draw) { _hits.Clear(); _selectables.Clear(); _playTakesArrows = false; }
         SortCanvases();
         foreach (var canvas in _sorted)
             WalkObject(canvas.Owner, canvas.RootSpace(), 1f, true, true, canvas.SortOrder, draw);
@@ -92,6 +92,7 @@ public sealed partial class UiModule : EngineModule
         var comps = obj.Components;
         for (int i = 0; i < comps.Count; i++)
         {
+            if (!draw && comps[i] is PlayTakesArrowKeys { IsActiveAndEnabled: true }) _playTakesArrows = true;
             if (comps[i] is CanvasGroup { IsActiveAndEnabled: true } g)
             {
                 alpha *= Math.Clamp(g.Alpha, 0f, 1f);
@@ -104,6 +105,12 @@ public sealed partial class UiModule : EngineModule
             if (comps[i] is not Graphic { IsActiveAndEnabled: true } graphic) continue;
             if (draw) Emit(graphic, space, alpha, sortOrder);
             else if (graphic.RaycastTarget && blocks) _hits.Add(new HitEntry(graphic, space, interactable));
+        }
+        if (!draw && interactable && blocks)
+        {
+            for (int i = 0; i < comps.Count; i++)
+                if (comps[i] is Selectable { IsActiveAndEnabled: true, Interactable: true } selectable)
+                    _selectables.Add(new FocusEntry(selectable, space.ScreenBounds()));
         }
         var children = obj.Children;
         for (int i = 0; i < children.Count; i++)

@@ -52,7 +52,7 @@ public sealed partial class Gameplay_Script_Handler
 
     protected override void OnUpdate()
     {
-        if (Engine.Input.BackPressedThisFrame) OnBackKey();
+        if (Engine.Input.BackPressedThisFrame || Engine.Input.PausePressedThisFrame) OnBackKey();
     }
 
     // The sky is turned after every per-frame step, so the level's turn wins over any other sky turner.

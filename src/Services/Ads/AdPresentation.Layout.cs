@@ -69,6 +69,7 @@ public sealed partial class AdPresentation
         _closeButton = AdUi.Node(engine, CloseButtonName, root, Vector2.One, Vector2.One, new Vector2(-14f, -14f), new Vector2(30f));
         AdUi.Fill(_closeButton, new Vector4(0.94f, 0.95f, 0.97f, 1f), 15f, raycast: true);
         AdUi.Press(_closeButton, () => Close());
+        _closeButton.AddComponent<DefaultFocus>(); // the keys close the ad first
         AdUi.Label(AdUi.Stretch(engine, "X", _closeButton), "X", 15f, AdUi.Ink, bold: true, TextAlignment.MiddleCenter);
         _closeButton.SetActive(false);
         return root;

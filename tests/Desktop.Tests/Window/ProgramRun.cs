@@ -8,13 +8,22 @@ internal static class ProgramRun
 {
     public sealed record Result(int ExitCode, string Output);
 
-    public static string ProgramPath
+    /// <summary>The folder that holds Pawsville.sln, above the test folder.</summary>
+    public static string RepositoryRoot
     {
         get
         {
             var dir = new DirectoryInfo(AppContext.BaseDirectory);
             while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Pawsville.sln"))) dir = dir.Parent;
-            if (dir is null) throw new InvalidOperationException("The repository root (Pawsville.sln) was not found above the test folder.");
+            return dir?.FullName ?? throw new InvalidOperationException("The repository root (Pawsville.sln) was not found above the test folder.");
+        }
+    }
+
+    public static string ProgramPath
+    {
+        get
+        {
+            var dir = new DirectoryInfo(RepositoryRoot);
             // Tests and program are built with the same configuration (bin/<Configuration>/<framework>).
             var framework = new DirectoryInfo(AppContext.BaseDirectory).Name;
             var configuration = new DirectoryInfo(AppContext.BaseDirectory).Parent!.Name;
@@ -42,6 +51,14 @@ internal static class ProgramRun
         foreach (var a in args) info.ArgumentList.Add(a);
         if (display is null) info.Environment.Remove("DISPLAY");
         else info.Environment["DISPLAY"] = display;
+        return Run(info, timeout);
+    }
+
+    /// <summary>Runs a prepared process to its end, its output and errors gathered in one text.</summary>
+    public static Result Run(ProcessStartInfo info, TimeSpan timeout)
+    {
+        info.RedirectStandardOutput = info.RedirectStandardError = true;
+        info.UseShellExecute = false;
         var output = new StringBuilder();
         using var process = new Process { StartInfo = info };
         process.OutputDataReceived += (_, e) => { if (e.Data is not null) lock (output) output.AppendLine(e.Data); };

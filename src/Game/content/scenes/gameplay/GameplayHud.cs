@@ -27,12 +27,14 @@ internal static class GameplayHud
         gsh.gameplay_buttons = [PlayButtons(ui, canvas, gsh), InfoButtons(ui, canvas)];
 
         gsh.talk_to_people_button = ui.Button("TalkButton", canvas, "Talk", GameplayUi.Blue, GameplayUi.Right, new Vector2(-40f, 40f), new Vector2(150f, 150f));
+        gsh.talk_to_people_button.AddComponent<DefaultFocus>();
         gsh.talk_to_people_button.SetActive(false);
 
         // The door button's handler sits on the canvas, so it is registered before the button first shows.
         var doors = canvas.AddComponent<DoorsOpening>();
         gsh.doorButton = ui.Button("DoorButton", canvas, "Open", GameplayUi.Orange, GameplayUi.Right, new Vector2(-40f, -140f), new Vector2(150f, 150f),
             doors.open_door);
+        gsh.doorButton.AddComponent<DefaultFocus>();
         gsh.doorButton.AddComponent<ButtonLabelFollowsFace>(f =>
         {
             f.Face = gsh.doorButton.GetComponent<Image>();
@@ -59,6 +61,7 @@ internal static class GameplayHud
     private static SceneObject PlayButtons(GameplayUi ui, SceneObject canvas, Gameplay_Script_Handler gsh)
     {
         var group = ui.Fill("GameplayButtons", canvas);
+        group.AddComponent<PlayTakesArrowKeys>();
         ui.Button("PauseButton", group, "II", GameplayUi.Orange, GameplayUi.TopRight, new Vector2(-24f, -24f), new Vector2(104f, 104f),
             gsh.pause_game_play, fontSize: 44f);
 
@@ -122,7 +125,7 @@ internal static class GameplayHud
         ui.Label("Title", panel, "Your mission", 34f, GameplayUi.Top, new Vector2(0f, -24f), new Vector2(600f, 56f), GameplayUi.Orange, bold: true);
         ui.Icon("Star", panel, PictureNames.StarFilled, GameplayUi.TopLeft, new Vector2(24f, -18f), new Vector2(70f, 70f));
         ui.Button("OkButton", panel, "OK!", GameplayUi.Green, GameplayUi.Bottom, new Vector2(0f, 28f), new Vector2(260f, 96f),
-            gsh.Ok_dailoug_pressed, fontSize: 42f);
+            gsh.Ok_dailoug_pressed, fontSize: 42f).AddComponent<DefaultFocus>();
         dialog.SetActive(false);
         return dialog;
     }

@@ -79,7 +79,7 @@ internal static class GameplayPanels
             GameplayUi.Orange, bold: true);
 
         ui.Button("NextButton", panel, "Next", GameplayUi.Green, GameplayUi.Bottom, new Vector2(0f, 214f), new Vector2(440f, 100f), gsh.next_button_pressed,
-            fontSize: 44f);
+            fontSize: 44f).AddComponent<DefaultFocus>();
         ui.Button("HomeButton", panel, "Home", GameplayUi.Blue, GameplayUi.Bottom, new Vector2(-152f, 116f), new Vector2(136f, 84f), gsh.home, fontSize: 30f);
         ui.Button("RestartButton", panel, "Again", GameplayUi.Orange, GameplayUi.Bottom, new Vector2(0f, 116f), new Vector2(136f, 84f), gsh.restart_game_play,
             fontSize: 30f);

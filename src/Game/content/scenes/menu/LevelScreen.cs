@@ -135,6 +135,7 @@ public static class LevelScreen
         });
         card.AddComponent<Animator>(a => a.Enabled = false).AddState("Pulse");
         card.AddComponent<ButtonPulse>();
+        card.AddComponent<DefaultFocus>(); // of the open tiles, the last (the newest level) takes the first focus
         int number = level.Number;
         button.OnClick.Add(handler, h => h.PlayLevel(number));
         return card;

@@ -139,6 +139,7 @@ public static class ModeScreen
         obj.AddComponent<LockedHint>(h => { h.lockObject = lockVeil; h.line = hintLine; h.message = HowToOpen(card.Mode); });
         obj.AddComponent<Animator>(a => a.Enabled = card.Mode == 1).AddState("Pulse");
         obj.AddComponent<ButtonPulse>();
+        if (card.Mode == 1) obj.AddComponent<DefaultFocus>();
         int mode = card.Mode;
         button.OnClick.Add(menu, m => m.button_sound());
         button.OnClick.Add(menu, m => m.Select_Mode(mode));

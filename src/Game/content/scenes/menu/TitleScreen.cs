@@ -32,6 +32,7 @@ public static class TitleScreen
         var play = Button(ctx, "Play", screen, "PLAY", P.Orange, Bottom, new(0f, 34f), new(330f, 112f), 54f);
         play.OnClick.Add(menu, m => m.playButton());
         play.Owner.AddComponent<ButtonPulse>(p => p.amount = 0.05f);
+        play.Owner.AddComponent<Engine.UI.DefaultFocus>();
         play.Owner.AddComponent<Engine.Animation.Animator>().AddState("Pulse");
 
         var pets = Button(ctx, "Pets", screen, "Pets", P.Sea, BottomLeft, new(24f, 24f), new(230f, 90f), 34f, PictureNames.Heart);
