@@ -4,6 +4,7 @@ using Pawsville.Game.content.levels;
 using Pawsville.Game.content.levels.school;
 using Pawsville.Game.level;
 using Pawsville.Game.minigames.arithmetic_quiz;
+using Pawsville.Game.minigames.classroom_quiz;
 using Pawsville.Game.minigames.school_tasks;
 using Pawsville.Game.Tests.level;
 
@@ -22,7 +23,8 @@ internal static class LevelSolvers
         // The lost key: the yellow key hole fits.
         [(1, 3)] = host => LevelWalker.Press(host, "YellowHole"),
         // The school run: while the car is driven, drive it into the nearest open car trigger.
-        [(1, 5)] = host => LevelWalker.DriveToNextCarTrigger(host),
+        // In the classroom, the quiz: the paper with the right answer.
+        [(1, 5)] = host => ClassroomQuiz(host) || LevelWalker.DriveToNextCarTrigger(host),
         // Family party: dance with the family, then listen to the final conversation.
         [(1, 10)] = host => Talking(host) ? LevelWalker.Press(host, "ConversationNextButton") : LevelWalker.Press(host, "DanceButton"),
         // Opening day: choose the puppy, then listen to the opening speech; the park tour plays by itself.
@@ -47,6 +49,13 @@ internal static class LevelSolvers
 
     private static T? Live<T>() where T : Pawsville.Engine.Core.Component =>
         level_model.Live?.Owner.GetComponentsInChildren<T>().FirstOrDefault(c => c.Owner.ActiveInHierarchy);
+
+    private static bool ClassroomQuiz(GameplayHost host)
+    {
+        if (Live<quiz_mechanism>() is not { CanPick: true } quiz) return false;
+        bool firstIsRight = quiz.answer_texts[0]!.Value == quiz.right_answers[quiz.count];
+        return LevelWalker.Press(host, firstIsRight ? "PickRight" : "PickLeft");
+    }
 
     private static bool Homework(GameplayHost host)
     {
