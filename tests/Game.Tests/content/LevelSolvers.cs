@@ -37,7 +37,7 @@ internal static class LevelSolvers
         // At the clinic: the bandage for the scratched paw.
         [(1, 8)] = host => LevelWalker.Press(host, "BandageButton"),
         // Dinner bowl and bath time: hold the button until the bar is full.
-        [(2, 1)] = host => Hold(host, "HoldToEat", 8),
+        [(2, 1)] = host => LevelWalker.Press(host, "ChooseButton") || Hold(host, "HoldToEat", 8),
         [(2, 5)] = host => Hold(host, "HoldToClean", 8),
         // Clear the plot: every piece of junk still in the tray onto the skip.
         [(3, 1)] = host => DragOnto(host, ["Junk_1", "Junk_2", "Junk_3", "Junk_4"], "SkipTarget"),
