@@ -106,6 +106,7 @@ public sealed class DesktopHost : IScreenshotTaker
         using var fonts = _fonts ?? new FontSet();
         _fonts = null;
         fonts.Open(_engine.Log);
+        using var lowMemorySignal = LowMemorySignal.Listen(_engine);
         using var ui = new UiDrawer(textures, fonts);
         using var audio = OpenAudio();
         var previousPlayback = _engine.Audio.Playback;

@@ -58,7 +58,8 @@ internal sealed unsafe class SceneDrawer : IDisposable
         _queue.Collect(engine, Frustum.Of(camera, aspect));
         var view = CameraView(camera);
         var position = view.Position;
-        float near = MathF.Max(0.01f, camera.NearClip), far = MathF.Max(near + 0.01f, camera.FarClip);
+        float near = MathF.Max(0.01f, camera.NearClip);
+        float far = MathF.Max(near + 0.01f, camera.FarClip * QualityPresets.DrawDistanceShare(engine.Platform.Quality.Level));
         _eye = camera.Transform.Position;
         _orthographic = camera.Orthographic;
         _pixelsPerUnit = PixelsPerUnit(camera, screenHeight);

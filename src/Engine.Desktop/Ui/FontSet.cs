@@ -7,7 +7,9 @@ namespace Pawsville.Engine.Desktop.Ui;
 /// The UI's fonts: DejaVu Sans (regular and bold) rasterised at a few sizes on worker threads from
 /// the start (so the first screen does not wait for them one by one), each uploaded when first
 /// needed, when the system has it; else the built-in font. A text is drawn from the nearest size at or above the wanted one,
-/// scaled down with filtering, so large titles stay crisp and small labels smooth.
+/// scaled down with filtering, so large titles stay crisp and small labels smooth. Texts with
+/// Japanese letters are drawn from a system CJK font, whose glyph set grows as new letters appear
+/// (kana come at once, other letters when first drawn); without one they fall back to the Latin font.
 /// </summary>
 internal sealed unsafe class FontSet : IDisposable
 {
@@ -23,6 +25,12 @@ internal sealed unsafe class FontSet : IDisposable
     private readonly int[] _codepoints = Codepoints();
     private readonly Task<FontAtlas?>?[] _regularAtlas = new Task<FontAtlas?>?[Sizes.Length];
     private readonly Task<FontAtlas?>?[] _boldAtlas = new Task<FontAtlas?>?[Sizes.Length];
+
+    private readonly Font?[] _cjk = new Font?[Sizes.Length];
+    private readonly List<Font> _retired = new();
+    private readonly string? _cjkPath = CjkFontFile.Find();
+    private byte[]? _cjkData;
+    private readonly HashSet<int> _cjkCodepoints = CjkCodepoints();
 
     /// <summary>
     /// Starts rasterising every size on worker threads. Needs no window, so a host calls it
@@ -49,6 +57,75 @@ internal sealed unsafe class FontSet : IDisposable
     {
         _fallback = Raylib.GetFontDefault();
         if (_regularPath is null) log.Warn($"No DejaVu Sans at {RegularPath}: texts use the built-in font.");
+        if (_cjkPath is null) log.Warn("No font with Japanese letters on this system: Japanese texts show without their glyphs.");
+    }
+
+    /// <summary>Counts the times the CJK glyph set grew; laid-out texts from an older count are stale.</summary>
+    public int Generation { get; private set; }
+
+    /// <summary>Whether a CJK font was found.</summary>
+    public bool HasCjkFont => _cjkPath is not null;
+
+    /// <summary>Whether <paramref name="text"/> holds letters the Latin font lacks (CJK ranges).</summary>
+    public static bool NeedsCjk(string text)
+    {
+        foreach (var r in text.EnumerateRunes())
+            if (IsCjk(r.Value)) return true;
+        return false;
+    }
+
+    private static bool IsCjk(int c) => c is >= 0x2E80 and < 0xA000 or >= 0xF900 and < 0xFB00 or >= 0xFF00 and < 0xFFF0;
+
+    /// <summary>The font for drawing <paramref name="text"/>: the CJK one when it needs it and there is one.</summary>
+    public Font Pick(bool bold, float pixelSize, string text)
+    {
+        if (_cjkPath is null || !NeedsCjk(text)) return Pick(bold, pixelSize);
+        bool grew = false;
+        foreach (var r in text.EnumerateRunes())
+            if (IsCjk(r.Value) && _cjkCodepoints.Add(r.Value)) grew = true;
+        if (grew)
+        {
+            for (int i = 0; i < _cjk.Length; i++)
+                if (_cjk[i] is { } old) { _retired.Add(old); _cjk[i] = null; }
+            Generation++;
+        }
+        int index = SizeIndex(pixelSize);
+        return _cjk[index] ??= LoadCjk(Sizes[index]) ?? Pick(bold, pixelSize);
+    }
+
+    /// <summary>Frees CJK fonts replaced by larger glyph sets; call between frames, once no text drawn with them is pending.</summary>
+    public void ReleaseRetired()
+    {
+        foreach (var f in _retired) Raylib.UnloadFont(f);
+        _retired.Clear();
+    }
+
+    private static int SizeIndex(float pixelSize)
+    {
+        for (int i = 0; i < Sizes.Length; i++)
+            if (Sizes[i] >= pixelSize * 0.95f) return i;
+        return Sizes.Length - 1;
+    }
+
+    private Font? LoadCjk(int size)
+    {
+        try { _cjkData ??= CjkFontFile.ReadFirstFace(_cjkPath!); }
+        catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException) { return null; }
+        var points = _cjkCodepoints.ToArray();
+        var font = Raylib.LoadFontFromMemory(".ttf", _cjkData, size, points, points.Length);
+        if (font.Texture.Id == 0 || font.GlyphCount == 0) return null;
+        Raylib.GenTextureMipmaps(ref font.Texture);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        return font;
+    }
+
+    /// <summary>The Latin set plus CJK punctuation, kana and full-width forms.</summary>
+    private static HashSet<int> CjkCodepoints()
+    {
+        var set = new HashSet<int>(Codepoints());
+        for (int c = 0x3000; c < 0x3100; c++) set.Add(c);
+        for (int c = 0xFF01; c < 0xFF5F; c++) set.Add(c);
+        return set;
     }
 
     public bool HasRealFont => _regularPath is not null;
@@ -58,9 +135,7 @@ internal sealed unsafe class FontSet : IDisposable
     {
         var path = bold ? _boldPath : _regularPath;
         if (path is null) return _fallback;
-        int index = Sizes.Length - 1;
-        for (int i = 0; i < Sizes.Length; i++)
-            if (Sizes[i] >= pixelSize * 0.95f) { index = i; break; }
+        int index = SizeIndex(pixelSize);
         var fonts = bold ? _bold : _regular;
         return fonts[index] ??= Take(bold ? _boldAtlas : _regularAtlas, index) ?? Load(path, Sizes[index]) ?? _fallback;
     }
@@ -110,7 +185,8 @@ internal sealed unsafe class FontSet : IDisposable
                 if (atlases[i] is { } task) task.GetAwaiter().GetResult()?.Release();
                 atlases[i] = null;
             }
-        foreach (var list in new[] { _regular, _bold })
+        ReleaseRetired();
+        foreach (var list in new[] { _regular, _bold, _cjk })
             for (int i = 0; i < list.Length; i++)
             {
                 if (list[i] is { } f && f.Texture.Id != _fallback.Texture.Id) Raylib.UnloadFont(f);

@@ -32,6 +32,7 @@ internal sealed unsafe class UiDrawer : IDisposable
 
     public void Draw(IReadOnlyList<UiDrawItem> items)
     {
+        _fonts.ReleaseRetired();
         for (int i = 0; i < items.Count; i++)
         {
             var item = items[i];
@@ -268,12 +269,18 @@ internal sealed unsafe class UiDrawer : IDisposable
     private sealed record TextBlock(string[] Lines, float[] Widths, float Size, Font Font);
 
     private readonly Dictionary<TextKey, TextBlock> _layouts = new();
+    private int _layoutGeneration;
 
     /// <summary>The text's lines, cached: texts rarely change, so steady frames lay nothing out.</summary>
     private TextBlock Layout(in UiDrawItem item, RectangleF r)
     {
         var key = new TextKey(item.Text!, MathF.Round(r.Width, 1), MathF.Round(r.Height, 1), MathF.Round(MathF.Max(1f, item.FontSize), 2),
             item.Bold, item.Wrap, item.Overflow == TextOverflow.Shrink);
+        if (_fonts.Generation != _layoutGeneration)
+        {
+            _layouts.Clear();
+            _layoutGeneration = _fonts.Generation;
+        }
         if (_layouts.TryGetValue(key, out var block)) return block;
         if (_layouts.Count > 2000) _layouts.Clear();
         block = BuildBlock(key);
@@ -284,7 +291,7 @@ internal sealed unsafe class UiDrawer : IDisposable
     private TextBlock BuildBlock(TextKey key)
     {
         float size = key.Size;
-        var font = _fonts.Pick(key.Bold, size);
+        var font = _fonts.Pick(key.Bold, size, key.Text);
         float Measure(string s) => Raylib.MeasureTextEx(font, s, size, _fonts.Spacing(size)).X;
         TextLayout.BreakLines(key.Text, key.Width, key.Wrap, Measure, _lines);
         if (key.Shrink)
@@ -293,7 +300,7 @@ internal sealed unsafe class UiDrawer : IDisposable
             while (size > min && (TextLayout.Width(_lines, Measure) > key.Width || _lines.Count * size * 1.18f > key.Height))
             {
                 size *= 0.92f;
-                font = _fonts.Pick(key.Bold, size);
+                font = _fonts.Pick(key.Bold, size, key.Text);
                 TextLayout.BreakLines(key.Text, key.Width, key.Wrap, Measure, _lines);
             }
         }

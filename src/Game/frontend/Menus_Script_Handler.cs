@@ -68,7 +68,7 @@ public partial class Menus_Script_Handler : Component
     {
         msh = this;
         Engine.Time.TimeScale = 1f;
-        SavedKeys.lang.Set(Engine.Store, 1);
+        presentation.Language.KeepOrDefault(Engine.Store);
     }
 
     protected override void OnEnable() => ShowTopBanner();

@@ -21,7 +21,7 @@ public sealed partial class Gameplay_Script_Handler
 
         var store = Engine.Store;
         mode_num = SavedKeys.mode.Get(store);
-        SavedKeys.lang.Set(store, 1);
+        presentation.Language.KeepOrDefault(store);
 
         if (SavedKeys.isFirstTime.Get(store) == 0)
         {

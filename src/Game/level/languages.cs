@@ -15,13 +15,12 @@ public sealed class languages
     public string[] ind_sec = [];
     public string[] fil_sec = [];
 
-    /// <summary>The objective for a "lang" code (1 English, 2 Japanese, 3 Indonesian, 4 Filipino); null for any other code.</summary>
-    public string? ObjectiveFor(int lang) => lang switch
+    /// <summary>The objective for a "lang" code (2 Japanese, 3 Indonesian, 4 Filipino); English for 1 and for any other code.</summary>
+    public string ObjectiveFor(int lang) => lang switch
     {
-        1 => english_obj,
         2 => jap_obj,
         3 => ind_obj,
         4 => fil_obj,
-        _ => null,
+        _ => english_obj,
     };
 }

@@ -33,7 +33,7 @@ public class MainMenuStartTests
     [Fact]
     public void Fresh_install_opens_at_volume_0_3_and_music_0_9_with_the_menu_music_and_english()
     {
-        using var game = new MenuHost(before: (store, _) => SavedKeys.lang.Set(store, 3)).Start();
+        using var game = new MenuHost(before: (store, _) => SavedKeys.lang.Set(store, 9)).Start();
         var sound = SoundManager_Script._instance!;
 
         Assert.Equal(0.3f, game.Engine.Audio.ListenerVolume, 3);

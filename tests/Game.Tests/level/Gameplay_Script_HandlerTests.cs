@@ -24,7 +24,7 @@ public class Gameplay_Script_HandlerTests
     }
 
     [Fact]
-    public void Creation_restores_full_speed_and_english_and_registers_the_controller()
+    public void Creation_restores_full_speed_keeps_the_language_and_registers_the_controller()
     {
         using var host = new GameplayHost();
         host.UseSmallGameplay();
@@ -35,7 +35,7 @@ public class Gameplay_Script_HandlerTests
         host.StartGameplay();
 
         Assert.Equal(1f, host.Engine.Time.TimeScale);
-        Assert.Equal(1, SavedKeys.lang.Get(host.Store));
+        Assert.Equal(3, SavedKeys.lang.Get(host.Store));
         Assert.True(host.Log.Contains("Coming in the Gameplay"));
         Assert.Equal(1, host.Gsh.mode_num);
         Assert.Same(host.Gsh, Gameplay_Script_Handler.gsh);

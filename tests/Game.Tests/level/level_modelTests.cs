@@ -175,12 +175,16 @@ public class level_modelTests
     [Theory]
     [InlineData(0)]
     [InlineData(5)]
-    public void A_language_code_outside_the_four_shows_no_objective(int lang)
+    public void A_language_code_outside_the_four_reads_as_english(int lang)
     {
         using var host = Start();
         SavedKeys.lang.Set(host.Store, lang);
-        host.Advance(3);
-        Assert.False(host.Gsh.objective_dailoug!.ActiveSelf);
+        host.StepUntil(() => host.Gsh.objective_dailoug!.ActiveSelf, 5);
+        host.Advance(1);
+        Assert.Equal(level_model.Live!.lan.english_obj, host.Gsh.ObjectiveText!.Value);
+
+        level_model.Live!.ShowTask();
+        Assert.Equal(level_model.Live!.lan.english_sec[0], host.Gsh.TaskText!.Value);
     }
 
     [Fact]

@@ -33,6 +33,7 @@ public static class GameplayScene
         GameplayPanels.Build(ui, canvas, gsh, chosen);
         StreetTalkLines.Fill(gsh);
         wordgames.BonusGames.Build(ctx, ui, gsh);
+        presentation.SceneTexts.Localize(canvas);
 
         // Last, so that every panel and level object exists when the controller is created.
         ctx.CreateObject("Gameplay_Script_Handler").AddComponent(gsh);

@@ -68,5 +68,7 @@ public static class MainMenuScene
         menu.reverse_page_anim = MenuOverlays.PageTurn(ctx, canvas1, "Reverse_Page_Anim", flash, fromRight: false);
 
         menu.loadingScreenObject = MenuOverlays.LoadingScreen(ctx, canvas2);
+        presentation.SceneTexts.Localize(canvas1);
+        presentation.SceneTexts.Localize(canvas2);
     }
 }

@@ -30,6 +30,7 @@ public static class StartupScene
 
     public static void Build(SceneBuildContext ctx)
     {
+        BuildPerformance(ctx);
         var hubObject = ctx.CreateObject("CSUtility");
         var openAdBackdrop = BuildOpenAdBackdrop(ctx, hubObject);
         var panel = BuildCrossPromoPanel(ctx, hubObject);
@@ -187,5 +188,16 @@ public static class StartupScene
                 case "rewardedinterstitial": (hub.RewardedInterestitialIdHigh, hub.RewardedInterestitialIdMed, hub.RewardedInterestitialIdLow) = (high, med, low); break;
             }
         }
+    }
+
+    /// <summary>Quality from the device's memory (the frame-rate handler, created later, decides) and the low-memory shrink; both last the whole run.</summary>
+    private static void BuildPerformance(SceneBuildContext ctx)
+    {
+        var quality = ctx.CreateObject("QualityHandler");
+        quality.Tag = presentation.QualityHandler.Tag;
+        quality.AddComponent<presentation.QualityHandler>();
+        var performance = ctx.CreateObject("Performance");
+        performance.AddComponent<presentation.FPSBasedQualityHandler>();
+        performance.AddComponent<presentation.LowMemory>();
     }
 }

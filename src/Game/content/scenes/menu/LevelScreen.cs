@@ -36,7 +36,7 @@ public static class LevelScreen
 
         var band = Rect(ctx, "Title_Band", screen, Top, new(0f, -TitleTop), new(640f, 80f));
         Paint(band, color, rounded: 43f, shadow: true);
-        Caption(ctx, band, mode.Title.English, 42f, P.White, "Title");
+        Caption(ctx, band, mode.Title.English, 42f, P.White, "Title", inset: 20f);
         var back = Button(ctx, "Back", screen, "Back", P.Cocoa, BottomLeft, new(24f, 24f), new(170f, 74f), 32f);
         back.OnClick.Add(menu, m => m.backButton_levelselection());
         screen.AddComponent<BackKeyTarget>(t => t.press = back);

@@ -18,14 +18,17 @@ public static class MenuDialogs
 {
     public static void Settings(SceneBuildContext ctx, SceneObject canvas, Menus_Script_Handler menu)
     {
-        var (root, card) = Dialog(ctx, "Settings_Dialog", canvas, "Settings", new(640f, 420f), P.Grape);
+        var (root, card) = Dialog(ctx, "Settings_Dialog", canvas, "Settings", new(660f, 480f), P.Grape);
+        card.GetUiRect().AnchoredPosition = new(0f, -36f);
         root.SetActive(false);
         menu.settings_Dialoug = root;
 
-        menu.volumeSilder_ref = SliderRow(ctx, card, "Sound", new(0f, 40f), PictureNames.StarFilled);
+        menu.volumeSilder_ref = SliderRow(ctx, card, "Sound", new(0f, 110f), PictureNames.StarFilled);
         menu.volumeSilder_ref.OnValueChanged.Add(() => SoundManager_Script._instance?.changeVolume());
-        menu.musicSilder_ref = SliderRow(ctx, card, "Music", new(0f, -70f), PictureNames.Heart);
+        menu.musicSilder_ref = SliderRow(ctx, card, "Music", new(0f, 20f), PictureNames.Heart);
         menu.musicSilder_ref.OnValueChanged.Add(() => SoundManager_Script._instance?.changeMusic_Vol());
+
+        LanguageChoosers.SettingsRow(ctx, card, new(0f, -90f), menu);
 
         var done = Button(ctx, "Done", card, "Done", P.Leaf, Bottom, new(0f, -40f), new(240f, 84f), 36f, PictureNames.Tick);
         done.OnClick.Add(menu, m => m.settingsDialoug(false));

@@ -52,6 +52,7 @@ public static class TitleScreen
         BuildLinkRow(ctx, screen, menu);
         BuildPromoIcons(ctx, screen);
         BuildUnsavedNotice(ctx, screen);
+        LanguageChoosers.FirstRunPanel(ctx, screen, menu);
         return screen;
     }
 

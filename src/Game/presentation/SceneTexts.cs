@@ -1,0 +1,57 @@
+using Pawsville.Engine.Core;
+using Pawsville.Engine.UI;
+using Pawsville.Game.content.data;
+
+namespace Pawsville.Game.presentation;
+
+/// <summary>
+/// Hands the texts a scene builder placed over to <see cref="TextLocalizer"/>s: every text under a
+/// root gets a localizer that translates interface texts (ids "ui.…"), mode and level titles and
+/// level goals, so the builders keep writing their English captions. Those texts shrink when a
+/// language runs longer than their box.
+/// </summary>
+public static class SceneTexts
+{
+    /// <summary>Prefix of the interface texts in the text data files.</summary>
+    public const string InterfacePrefix = "ui.";
+
+    private static readonly Lazy<IReadOnlyDictionary<string, LocalizedText>> ByEnglish = new(Build);
+
+    /// <summary>The interface text whose English is <paramref name="english"/>, if there is one.</summary>
+    public static LocalizedText? Find(string english) =>
+        ByEnglish.Value.TryGetValue(english, out var text) ? text : null;
+
+    /// <summary>
+    /// Adds a localizer to every text under <paramref name="root"/> (inactive ones too); returns how many
+    /// of them hold a known text now (the others translate what code writes into them later).
+    /// </summary>
+    public static int Localize(SceneObject root)
+    {
+        int known = 0;
+        foreach (var text in root.GetComponentsInChildren<Text>(includeInactive: true))
+        {
+            if (text.Owner.GetComponent<TextLocalizer>() is not null) continue;
+            var source = Find(text.Value);
+            if (source is not null) known++;
+            text.Owner.AddComponent<TextLocalizer>(l => { l.source = source; l.text = text; });
+        }
+        return known;
+    }
+
+    private static IReadOnlyDictionary<string, LocalizedText> Build()
+    {
+        var map = new Dictionary<string, LocalizedText>(StringComparer.Ordinal);
+        foreach (var (id, text) in GameTexts.All.OrderBy(p => p.Key, StringComparer.Ordinal))
+            if (id.StartsWith(InterfacePrefix, StringComparison.Ordinal)) map.TryAdd(text.English, text);
+        foreach (var mode in LevelTable.Load().Modes)
+        {
+            map.TryAdd(mode.Title.English, mode.Title);
+            foreach (var level in mode.Levels)
+            {
+                map.TryAdd(level.Title.English, level.Title);
+                map.TryAdd(level.Objective.English, level.Objective);
+            }
+        }
+        return map;
+    }
+}

@@ -1,0 +1,91 @@
+using Pawsville.Engine.UI;
+using Pawsville.Game.content.data;
+using Pawsville.Game.presentation;
+using Pawsville.Game.Tests.frontend;
+
+namespace Pawsville.Game.Tests.presentation;
+
+/// <summary>The language chooser, the kept language and the menu's texts in each language.</summary>
+public class LocalizationTests
+{
+    private static string Caption(MenuHost game, string name) => game.Object(name).GetComponentInChildren<Text>(includeInactive: true)!.Value;
+
+    [Fact]
+    public void The_language_card_shows_on_the_first_start_only_and_a_choice_is_kept_by_the_next_menu()
+    {
+        string folder;
+        using (var game = new MenuHost().StartAndLoad())
+        {
+            var card = game.Object("Language_Panel");
+            Assert.True(card.ActiveInHierarchy);
+            Assert.Equal(1, SavedKeys.firsttime.Get(game.Store));
+
+            game.Click("Language_2");
+            Assert.False(card.ActiveSelf);
+            Assert.Equal(2, SavedKeys.lang.Get(game.Store));
+            Assert.Equal("プレイ", Caption(game, "Play"));
+            folder = game.DataFolder;
+        }
+
+        using var again = new MenuHost(before: (store, _) =>
+        {
+            SavedKeys.firsttime.Set(store, 1);
+            SavedKeys.lang.Set(store, 2);
+        }).StartAndLoad();
+        Assert.False(again.Object("Language_Panel").ActiveSelf);
+        Assert.Equal(2, SavedKeys.lang.Get(again.Store));
+        Assert.Equal("プレイ", Caption(again, "Play"));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void Every_known_text_of_the_menu_shows_in_the_saved_language(int lang)
+    {
+        using var game = new MenuHost(before: (store, _) => SavedKeys.lang.Set(store, lang)).StartAndLoad();
+        game.StepFrames(2);
+        var localizers = game.Menu.canvas1!.GetComponentsInChildren<TextLocalizer>(includeInactive: true);
+        var known = localizers.Where(l => l.source is not null).ToList();
+        Assert.True(known.Count > 40, $"only {known.Count} texts of the menu are known interface texts");
+        foreach (var l in known.Where(l => l.Owner.ActiveInHierarchy))
+            Assert.Equal(l.source!.For(lang), l.text!.Value);
+        Assert.Equal(GameTexts.Get("ui.menu.play").For(lang), Caption(game, "Play"));
+
+        // A dialog opened later shows in that language too.
+        SavedKeys.firsttime.Set(game.Store, 1);
+        game.Object("Language_Panel").SetActive(false);
+        game.Click("Settings");
+        var dialog = game.Object("Settings_Dialog");
+        Assert.True(dialog.ActiveInHierarchy);
+        game.StepFrames(1);
+        Assert.Equal(GameTexts.Get("ui.menu.settings").For(lang), dialog.FindDeep("Title")!.GetComponent<Text>()!.Value);
+        Assert.Equal(GameTexts.Get("ui.menu.done").For(lang), dialog.FindDeep("Done")!.GetComponentInChildren<Text>()!.Value);
+    }
+
+    [Fact]
+    public void The_settings_row_changes_the_language_of_the_open_screens_at_once()
+    {
+        using var game = new MenuHost(before: (store, _) => SavedKeys.firsttime.Set(store, 1)).StartAndLoad();
+        game.Click("Settings");
+        game.Click("Settings_Language_4");
+        Assert.Equal(4, SavedKeys.lang.Get(game.Store));
+        Assert.Equal("Tapos", game.Object("Settings_Dialog").FindDeep("Done")!.GetComponentInChildren<Text>()!.Value);
+        Assert.Equal("LARO", Caption(game, "Play"));
+
+        game.Click("Settings_Language_1");
+        Assert.Equal("PLAY", Caption(game, "Play"));
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(7, 1)]
+    [InlineData(-1, 1)]
+    [InlineData(3, 3)]
+    public void The_menu_stores_english_only_when_no_valid_language_is_saved(int saved, int expected)
+    {
+        using var game = new MenuHost(before: (store, _) => SavedKeys.lang.Set(store, saved)).Start();
+        Assert.Equal(expected, SavedKeys.lang.Get(game.Store));
+    }
+}
