@@ -4,6 +4,7 @@ using Pawsville.Game.content.levels;
 using Pawsville.Game.content.levels.school;
 using Pawsville.Game.level;
 using Pawsville.Game.minigames.arithmetic_quiz;
+using Pawsville.Game.minigames.classroom_quiz;
 using Pawsville.Game.minigames.school_tasks;
 using Pawsville.Game.Tests.level;
 
@@ -27,7 +28,8 @@ internal static class LevelSolvers
         // Choose the rides: the three rides bought with the park's budget.
         [(3, 2)] = host => LevelWalker.Press(host, "Buy_Swings") | LevelWalker.Press(host, "Buy_Slide") | LevelWalker.Press(host, "Buy_Fountain"),
         // The school run: while the car is driven, drive it into the nearest open car trigger.
-        [(1, 5)] = host => LevelWalker.DriveToNextCarTrigger(host),
+        // In the classroom, the quiz: the paper with the right answer.
+        [(1, 5)] = host => ClassroomQuiz(host) || LevelWalker.DriveToNextCarTrigger(host),
         // Family party: dance with the family, then listen to the final conversation.
         [(1, 10)] = host => Talking(host) ? LevelWalker.Press(host, "ConversationNextButton") : LevelWalker.Press(host, "DanceButton"),
         // Opening day: choose the puppy, then listen to the opening speech; the park tour plays by itself.
@@ -40,7 +42,7 @@ internal static class LevelSolvers
         // At the clinic: the bandage for the scratched paw.
         [(1, 8)] = host => LevelWalker.Press(host, "BandageButton"),
         // Dinner bowl and bath time: hold the button until the bar is full.
-        [(2, 1)] = host => Hold(host, "HoldToEat", 8),
+        [(2, 1)] = host => LevelWalker.Press(host, "ChooseButton") || Hold(host, "HoldToEat", 8),
         [(2, 5)] = host => Hold(host, "HoldToClean", 8),
         // Clear the plot: every piece of junk still in the tray onto the skip.
         [(3, 1)] = host => DragOnto(host, ["Junk_1", "Junk_2", "Junk_3", "Junk_4"], "SkipTarget"),
@@ -52,6 +54,13 @@ internal static class LevelSolvers
 
     private static T? Live<T>() where T : Pawsville.Engine.Core.Component =>
         level_model.Live?.Owner.GetComponentsInChildren<T>().FirstOrDefault(c => c.Owner.ActiveInHierarchy);
+
+    private static bool ClassroomQuiz(GameplayHost host)
+    {
+        if (Live<quiz_mechanism>() is not { CanPick: true } quiz) return false;
+        bool firstIsRight = quiz.answer_texts[0]!.Value == quiz.right_answers[quiz.count];
+        return LevelWalker.Press(host, firstIsRight ? "PickRight" : "PickLeft");
+    }
 
     private static bool Homework(GameplayHost host)
     {

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Pawsville.Engine.Input;
 using Pawsville.Game.content.levels;
+using Pawsville.Game.content.levels.school;
 using Pawsville.Game.content.scenes.town;
 using Pawsville.Game.level;
+using Pawsville.Game.minigames.classroom_quiz;
 using Pawsville.Packages.NavigationMarker;
 using Pawsville.Packages.Vehicle;
 
@@ -59,7 +61,7 @@ public class Mode1Level5Tests
     }
 
     [Fact]
-    public void The_school_door_leads_into_the_classroom_where_the_teachers_desk_ends_the_level()
+    public void The_school_door_leads_into_the_classroom_where_the_teachers_desk_starts_the_quiz_that_ends_the_level()
     {
         using var host = LevelPlay.Start(1, 5);
         var gsh = host.Gsh;
@@ -72,7 +74,19 @@ public class Mode1Level5Tests
         Assert.True(desk.ActiveSelf);
 
         puppy.Transform.Position = desk.Transform.Position;
-        host.StepUntil(() => gsh.level_complete!.ActiveSelf, 5);
-        Assert.True(gsh.level_complete!.ActiveSelf);
+        host.StepUntil(() => host.Engine.FindComponents<quiz_mechanism>().Any(), 5);
+        var quiz = host.Engine.FindComponents<quiz_mechanism>().Single();
+        host.Advance(3);
+        Assert.False(gsh.level_complete!.ActiveSelf);
+
+        // Five right papers in a row complete the level.
+        for (int k = 0; k < ClassroomQuizKit.Questions; k++)
+        {
+            host.StepUntil(() => quiz.CanPick, 30);
+            bool firstIsRight = quiz.answer_texts[0]!.Value == quiz.right_answers[quiz.count];
+            host.Click(quiz.left_right!.Find(firstIsRight ? "PickRight" : "PickLeft")!);
+        }
+        host.StepUntil(() => gsh.level_complete!.ActiveSelf, 30);
+        Assert.Equal(3, quiz.chances);
     }
 }

@@ -14,7 +14,8 @@ namespace Pawsville.Game.content.levels;
 /// <summary>
 /// "Breakfast time", in the family kitchen: the puppy goes to mother at the stove and cooks with her
 /// step by step (crack an egg, fry it, make toast, pour juice); then breakfast is served at the table
-/// and the family cheers.
+/// and the family cheers. The alarm clock on the table rings during the intro, and a neighbour who
+/// dropped in has a word for the puppy on its way to the stove.
 /// </summary>
 public static class Mode1Level4
 {
@@ -30,6 +31,12 @@ public static class Mode1Level4
 
     /// <summary>In front of the stove, beside mother.</summary>
     public static readonly Vector3 StoveSpot = Kitchen + new Vector3(1.2f, 0f, 1.9f);
+
+    /// <summary>The visiting neighbour, east of the way from the spawn to the stove, within talk reach of it.</summary>
+    public static readonly Vector3 Neighbour = Kitchen + new Vector3(3.8f, 0f, 0.2f);
+
+    /// <summary>The alarm clock on the breakfast table.</summary>
+    public static readonly Vector3 AlarmClockSpot = Kitchen + KitchenSet.TableCenter + new Vector3(0.6f, KitchenSet.TableTop, 0.2f);
 
     /// <summary>Seconds between a press and the next step's button; seconds from the served table to the complete panel.</summary>
     public const float StepSeconds = 1.2f, ServedSeconds = 3f;
@@ -57,6 +64,11 @@ public static class Mode1Level4
         model.cutscene = IntroShot.Create(site, Kitchen + new Vector3(-3.6f, 2.4f, -3f), new Vector3(24f, 40f, 0f),
             Kitchen + new Vector3(-2.4f, 2.1f, -3.1f), new Vector3(20f, 28f, 0f), 4f);
         model.cutScene_duration = 4f;
+
+        // The morning alarm rings on the table while the intro looks round the kitchen.
+        StoryKit.AlarmWakeUp(site, story, AlarmClockSpot, 220f, model.cutscene, delay: 0.8f, ringSeconds: 2.6f);
+        // A neighbour dropped in for a chat on the way to the stove.
+        StoryKit.StreetTalk(site, story, "Neighbour", PersonKind.Mother, Neighbour, 270f, player);
         return model;
     }
 

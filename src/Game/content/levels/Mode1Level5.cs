@@ -15,8 +15,8 @@ namespace Pawsville.Game.content.levels;
 /// in; the ride starts, father pauses at the end of the driveway while the children cross, and the
 /// arrow leads along the street to the school's car park. Parked, the puppy gets out, walks to the
 /// school door and goes in (an environment switch into the classroom built away from the town);
-/// reaching the teacher's desk ends the level. The classroom quiz is to take over that last trigger
-/// (<see cref="SchoolRunClassroom.DeskTriggerName"/>).
+/// reaching the teacher's desk (<see cref="SchoolRunClassroom.DeskTriggerName"/>) starts the classroom
+/// quiz, which completes or fails the level.
 /// </summary>
 public static class Mode1Level5
 {
@@ -24,6 +24,7 @@ public static class Mode1Level5
     public static readonly LocalizedText DriveToSchool = GameTexts.Get("m1l5.drive_to_school");
     public static readonly LocalizedText WalkIn = GameTexts.Get("m1l5.walk_in");
     public static readonly LocalizedText FindTheClass = GameTexts.Get("m1l5.find_the_class");
+    public static readonly LocalizedText HelpAtTheBoard = GameTexts.Get("m1l5.help_at_the_board");
 
     public static readonly Vector3 CarSpot = TownAnchors.House_Parking.Position;
 
@@ -43,7 +44,7 @@ public static class Mode1Level5
     public static level_model Build(LevelSite site)
     {
         var player = LevelKit.Player(site, Spawn, 90f);
-        var model = LevelKit.Model(site, player, DriveToSchool, WalkIn, FindTheClass);
+        var model = LevelKit.Model(site, player, DriveToSchool, WalkIn, FindTheClass, HelpAtTheBoard);
         var story = site.Create("Story");
         story.AddComponent<TownObjectHidden>(h => h.ObjectName = "FamilyCar");
 

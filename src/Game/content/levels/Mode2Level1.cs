@@ -14,7 +14,8 @@ namespace Pawsville.Game.content.levels;
 
 /// <summary>
 /// "Dinner bowl", in the family kitchen: the pet goes to its mat, where its bowl is full, and eats
-/// it all up while the player holds the eat button; the boy watches and cheers it on.
+/// it all up while the player holds the eat button; the boy watches and cheers it on. Play begins with
+/// choosing the puppy.
 /// </summary>
 public static class Mode2Level1
 {
@@ -25,6 +26,9 @@ public static class Mode2Level1
     public static readonly Vector3 Kitchen = new(0f, 0f, -160f);
     public static readonly Vector3 Bowl = Kitchen + KitchenSet.BowlSpot;
     public static readonly Vector3 Spawn = Kitchen + new Vector3(2.4f, 0f, -2.4f);
+
+    /// <summary>Where the puppies wait in a row to be chosen, between the table and the south wall, clear of the spawn.</summary>
+    public static readonly Vector3 SelectionStage = Kitchen + new Vector3(-0.6f, 0f, -2.7f);
 
     /// <summary>Name of the eating pose state of the pet templates.</summary>
     public const string MunchState = "Munch";
@@ -43,13 +47,15 @@ public static class Mode2Level1
 
         var stage = EatingStage(site, boy);
         stage.AddComponent<HideOnEnable>(h => h.Targets = [storyBowl, player.Controls]);
-        LevelKit.RouteTrigger(site, "Trigger_Bowl", Bowl + new Vector3(0.9f, 0f, 0.6f), new Vector3(1.4f, 2f, 1.4f), active: true, h =>
+        var bowlTrigger = LevelKit.RouteTrigger(site, "Trigger_Bowl", Bowl + new Vector3(0.9f, 0f, 0.6f), new Vector3(1.4f, 2f, 1.4f), active: false, h =>
         {
             h.object_off = player.Character;
             h.object_on = stage;
             h.wait1 = 0.3f;
             h.wait2 = 0.2f;
         });
+        // The puppy choice first; the way to the bowl opens once a puppy is chosen.
+        model.destination = StoryKit.CharacterSelection(site, player, SelectionStage, 0f, bowlTrigger.Owner).Owner;
         model.cutscene = IntroShot.Create(site, Kitchen + new Vector3(2.8f, 2.2f, 1.8f), new Vector3(24f, 225f, 0f),
             Kitchen + new Vector3(1.6f, 1.6f, 0.6f), new Vector3(22f, 232f, 0f), 3.5f);
         model.cutScene_duration = 3.5f;
@@ -62,14 +68,13 @@ public static class Mode2Level1
         var bowl = BowlModel(site, stage, Bowl, out var food);
         bowl.Name = "StageBowl";
 
-        // One template per character the player can choose: the puppy and the two kittens.
+        // One template per puppy of the choice at the start, in the same coats.
         var templates = site.Create("PetTemplates", stage);
-        var pets = new SceneObject?[3];
+        var pets = new SceneObject?[StoryKit.PuppyCoats.Length];
         for (int i = 0; i < pets.Length; i++)
         {
             var pet = site.Create("Pet_" + i, templates);
-            if (i == 0) PetModel.BuildDog(pet, puppy: true);
-            else PetModel.BuildKitten(pet, i == 1 ? null : ModelKit.Hex("#B8B2C0"));
+            PetModel.BuildDog(pet, puppy: true, coat: StoryKit.PuppyCoats[i]);
             var animator = pet.GetComponent<Animator>()!;
             animator.AddState(MunchState, Poses.Eat, loop: true, length: 0.8f);
             animator.AddBoolTransition("Idle", MunchState, eating_scene.EatingParameter, true);

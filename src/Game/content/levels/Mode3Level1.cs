@@ -82,9 +82,14 @@ public static class Mode3Level1
         var counter = ui.Panel("JunkCount", canvas, GameplayUi.TopRight, new Vector2(-28f, -118f), new Vector2(200f, 100f));
         ui.Icon("Icon", counter, PictureNames.Skip, new Vector2(0f, 0.5f), new Vector2(10f, 0f), new Vector2(80f, 80f));
         var countText = ui.Label("Count", counter, "", 40f, new Vector2(1f, 0.5f), new Vector2(-14f, 0f), new Vector2(100f, 80f), bold: true);
-        var tally = stage.AddComponent<JunkTally>(t => { t.Total = junk.Length; t.Label = countText; });
-        tally.Done.Add(() => father.GetComponent<Animator>()?.SetTrigger(Poses.Cheer));
-        tally.Done.Add(() => Gameplay_Script_Handler.Live?.level_complete_dailoug(1.5f));
+        // Each item is counted once, however many frames it touches the skip; the last one clears the plot.
+        var taken = new bool[junk.Length];
+        int inTheSkip = 0;
+        void ShowCount() => countText.Value = inTheSkip + " / " + junk.Length;
+        ShowCount();
+        var tally = stage.AddComponent<TaskCounter>(t => t.taskToOn = junk.Length);
+        tally.OtherFunctions.Add(() => father.GetComponent<Animator>()?.SetTrigger(Poses.Cheer));
+        tally.OtherFunctions.Add(() => Gameplay_Script_Handler.Live?.level_complete_dailoug(1.5f));
 
         // The drop target sits over the skip as the stage camera sees it.
         var target = ui.Box("SkipTarget", canvas, SceneUi.BottomLeft, Vector2.Zero, new Vector2(250f, 190f));
@@ -120,7 +125,11 @@ public static class Mode3Level1
             });
             drag.OtherFunctions.Add(() =>
             {
-                if (!tally.Take(index)) return;
+                if (taken[index]) return;
+                taken[index] = true;
+                inTheSkip++;
+                ShowCount();
+                tally.Task_Count(0);
                 junk[index].SetActive(false);
                 filled[index].SetActive(true);
                 tick.SetActive(true);

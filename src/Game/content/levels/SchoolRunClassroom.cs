@@ -3,6 +3,7 @@ using Pawsville.Engine.Animation;
 using Pawsville.Engine.Assets.Procedural;
 using Pawsville.Engine.Core;
 using Pawsville.Engine.Rendering;
+using Pawsville.Game.content.levels.school;
 using Pawsville.Game.level;
 
 namespace Pawsville.Game.content.levels;
@@ -10,8 +11,8 @@ namespace Pawsville.Game.content.levels;
 /// <summary>
 /// The classroom of the school run, built away from the town: desks in two rows with the boy and the
 /// girl at theirs, the teacher by her desk in front of the blackboard. The puppy arrives at the door
-/// at the back. The trigger at the teacher's desk ends the level for now; it is the place the
-/// classroom quiz takes over (start the quiz from it instead of ending the level).
+/// at the back. The trigger at the teacher's desk starts the classroom quiz at the blackboard, which
+/// completes or fails the level.
 /// </summary>
 public static class SchoolRunClassroom
 {
@@ -24,8 +25,11 @@ public static class SchoolRunClassroom
     private static readonly Vector4 DeskWood = ModelKit.Hex("#E0A96D");
     private static readonly Vector4 ChairBlue = ModelKit.Hex("#6EC6FF");
 
-    /// <summary>What the level hands on: where the puppy arrives, and the desk trigger (off until the puppy is in the school).</summary>
-    public sealed record Parts(Transform Arrival, SceneObject Desk, object_handler DeskHandler, SceneObject Cheer);
+    /// <summary>What the level hands on: where the puppy arrives, the desk trigger (off until the puppy is in the school) and the quiz it starts.</summary>
+    public sealed record Parts(Transform Arrival, SceneObject Desk, object_handler DeskHandler, SceneObject Cheer, SceneObject Quiz);
+
+    /// <summary>How much deeper this room's board stands than the school kit's, whose quiz camera is placed from it.</summary>
+    private const float BoardDepthOffset = 1.5f;
 
     public static Parts Build(LevelSite site, SceneObject parent)
     {
@@ -38,7 +42,7 @@ public static class SchoolRunClassroom
         RoomKit.Wall(site, room, "WallSouth", new Vector3(-hx, 0f, -hz), new Vector3(hx, 0f, -hz));
         RoomKit.Wall(site, room, "WallWest", new Vector3(-hx, 0f, -hz), new Vector3(-hx, 0f, hz));
         RoomKit.Wall(site, room, "WallEast", new Vector3(hx, 0f, -hz), new Vector3(hx, 0f, hz));
-        Board(room, hz);
+        var board = Board(site, room, hz);
         Windows(room, hx);
 
         var people = site.Create("People", room);
@@ -62,22 +66,35 @@ public static class SchoolRunClassroom
         });
         cheer.SetActive(false);
 
+        // The quiz at the board: the boy writes there, the girl and the teacher join in.
+        var quiz = ClassroomQuizKit.Build(site, new Classroom(room, Origin + new Vector3(0f, 0f, BoardDepthOffset))
+        {
+            Board = board,
+            Teacher = teacher,
+            Boy = boy.GetComponent<Animator>()!,
+            Friend1 = girl.GetComponent<Animator>()!,
+            Friend2 = teacher.GetComponent<Animator>()!,
+            Girl = girl.GetComponent<Animator>()!,
+        });
+
         var desk = LevelKit.RouteTrigger(site, DeskTriggerName, DeskSpot - new Vector3(0f, 0f, 0.6f), new Vector3(2.4f, 2f, 1.2f), active: false, h =>
         {
-            h.isFinal = true;
+            h.object_on = quiz;
             h.cut_scene = cheer;
             h.wait1 = 0.3f;
             h.wait2 = 1.4f;
         });
         // Far enough in that the follow camera has room behind the puppy.
         var arrival = LevelKit.Pose(site, "ClassroomDoor", Origin + new Vector3(0f, 0f, -hz + 4.6f), 0f);
-        return new Parts(arrival, desk.Owner, desk, cheer);
+        return new Parts(arrival, desk.Owner, desk, cheer, quiz);
     }
 
-    /// <summary>The blackboard on the front wall, with letters on it.</summary>
-    private static void Board(SceneObject room, float hz)
+    /// <summary>The blackboard on the front wall, with letters on it; returns the board's place, where the chalk and duster work.</summary>
+    private static SceneObject Board(LevelSite site, SceneObject room, float hz)
     {
         var wall = hz - RoomKit.WallThickness / 2f;
+        var board = site.Create("Board", room);
+        board.Transform.LocalPosition = new Vector3(0f, 1.55f, wall - 0.06f);
         ModelKit.Part(room, "BoardFrame", PrimitiveShape.Box, new Vector3(0f, 1.55f, wall - 0.06f), new Vector3(4.4f, 1.6f, 0.06f), ModelColors.Wood, roundness: 0.1f);
         ModelKit.Part(room, "Blackboard", PrimitiveShape.Box, new Vector3(0f, 1.55f, wall - 0.1f), new Vector3(4.1f, 1.35f, 0.04f), ModelKit.Hex("#2F5D50"));
         int i = 0;
@@ -87,6 +104,7 @@ public static class SchoolRunClassroom
                 ModelColors.White, turn: new Vector3(-90f, 0f, 0f), unlit: true);
             tile.GetComponent<ShapeRenderer>()!.Material.PictureName = PictureNames.Letter(letter, LetterLook.Normal);
         }
+        return board;
     }
 
     private static void Windows(SceneObject room, float hx)
