@@ -15,6 +15,10 @@ public static class CommandLine
     private static readonly Option<int?> DeviceMemory = new("--device-memory") { Description = "Report this device memory in MB instead of the machine's." };
     private static readonly Option<string?> Scene = new("--scene") { Description = "Start in this scene of the build list instead of \"Startup\"." };
     private static readonly Option<string?> RemoteConfig = new("--remote-config") { Description = "A JSON file or http(s) address of remote settings." };
+    private static readonly Option<string?> ClockOffset = new("--clock-offset")
+    {
+        Description = "Run with the date clock moved by this much: +1d, -2h, +30m, +10s (days, hours, minutes, seconds).",
+    };
     private static readonly Option<string?> WindowSize = new("--window-size") { Description = "Open the window at WIDTHxHEIGHT pixels, e.g. 800x720 (default 1280x720)." };
     private static readonly Option<string[]> Ads = new("--ads")
     {
@@ -28,7 +32,7 @@ public static class CommandLine
     {
         var root = new RootCommand("Pawsville: a family, their pets and a day in town.")
         {
-            Headless, Frames, DataDir, FixedStep, PrintStore, Screenshot, Script, DeviceMemory, Scene, RemoteConfig, Ads,
+            Headless, Frames, DataDir, FixedStep, PrintStore, Screenshot, Script, DeviceMemory, Scene, RemoteConfig, ClockOffset, Ads,
             WindowSize,
         };
         WindowSize.Validators.Add(r =>
@@ -44,6 +48,11 @@ public static class CommandLine
         {
             if (r.GetValueOrDefault<int?>() is < 1) r.AddError("--device-memory must be a positive number of megabytes.");
         });
+        ClockOffset.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<string?>() is { } text && !ClockShift.TryParse(text, out _))
+                r.AddError($"--clock-offset: '{text}' is not a shift such as +1d, -2h, +30m or +10s.");
+        });
         root.SetAction(parse => run(new GameOptions
         {
             Headless = parse.GetValue(Headless),
@@ -56,6 +65,7 @@ public static class CommandLine
             DeviceMemoryMb = parse.GetValue(DeviceMemory),
             Scene = parse.GetValue(Scene),
             RemoteConfig = parse.GetValue(RemoteConfig),
+            ClockOffset = parse.GetValue(ClockOffset) is { } shift && ClockShift.TryParse(shift, out var by) ? by : null,
             Ads = parse.GetValue(Ads) ?? [],
             WindowSize = parse.GetValue(WindowSize) is { } size ? GameOptions.ParseSize(size) : null,
         }));

@@ -14,6 +14,9 @@ public sealed record GameOptions
     public string? Scene { get; init; }
     public string? RemoteConfig { get; init; }
 
+    /// <summary>How far the date clock is moved from the machine's (<c>--clock-offset</c>); null: not moved.</summary>
+    public TimeSpan? ClockOffset { get; init; }
+
     /// <summary>The window's size in pixels (<c>--window-size</c>); null: the default.</summary>
     public (int Width, int Height)? WindowSize { get; init; }
 

@@ -1,3 +1,4 @@
+using Pawsville.Engine.Timing;
 using System.Diagnostics;
 using Pawsville.Engine;
 using Pawsville.Engine.Assets;
@@ -48,6 +49,8 @@ public static class GameRunner
         // At a constant frame time the date clock follows the game's own seconds, so ad timers and
         // bonuses see the same time on any machine and a script plays the same everywhere.
         if (options.FixedStep) engine.Clock = new Pawsville.Engine.Timing.SteppedDateClock(DateTime.UtcNow, TimeZoneInfo.Local, () => engine.Time.UnscaledTime);
+        // A run that starts "tomorrow" (or at any other moment) for the bonuses and timed unlocks.
+        if (options.ClockOffset is { } offset) OffsetDateClock.Move(engine, offset);
 
         var settings = ServiceSettings.FromEnvironment(start: new ServiceSettings
         {

@@ -71,6 +71,9 @@ public static class SavedKeys
     /// <summary>Start of the current daily claim window and of the timed mode unlocks; absent before the first run.</summary>
     public static readonly DateTimeKey MUD_UNLOCK_TIME_ = new("MUD_UNLOCK_TIME_");
 
+    /// <summary>Moment of the first menu start of the install; the timed mode unlocks count from it.</summary>
+    public static readonly DateTimeKey FIRST_RUN_TIME_ = new("FIRST_RUN_TIME_");
+
     // ---- Character and wardrobe ----
 
     /// <summary>Carousel index of the chosen player character.</summary>
@@ -93,6 +96,9 @@ public static class SavedKeys
 
     /// <summary>"GLASSES_UNLOCK_STATUS_" + glasses: 1 when unlocked; absent reads 1 for 0 and 1, else 0.</summary>
     public static readonly IntKeyFamily GLASSES_UNLOCK_STATUS_ = new("GLASSES_UNLOCK_STATUS_", FirstTwoOpen);
+
+    /// <summary>"CURRENT_ACCESSORY_" + category: 1 + the accessory of that category being worn; 0 for none.</summary>
+    public static readonly IntKeyFamily CURRENT_ACCESSORY_ = new("CURRENT_ACCESSORY_", 0);
 
     /// <summary>"unlock_accessory" + category + item (single digits): 1 when the accessory was bought.</summary>
     public static readonly IntKeyPairFamily unlock_accessory = new("unlock_accessory", 0);

@@ -74,6 +74,13 @@ public partial class Menus_Script_Handler
         if (SavedKeys.unlock_mode3.IsOne(store) || SavedKeys.unlockmode3.IsOne(store)) OpenModeButton(mode_button3);
     }
 
+    /// <summary>Opens every mode card that is earned now (after a daily claim, a countdown or a video).</summary>
+    public void RefreshModeCards()
+    {
+        OpenModeTwoWhenEarned();
+        OpenDressUpWhenEarned();
+    }
+
     /// <summary>Character selection back to the title screen.</summary>
     public void backButton_Dogselection()
     {

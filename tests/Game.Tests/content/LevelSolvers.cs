@@ -21,6 +21,11 @@ internal static class LevelSolvers
     {
         // The lost key: the yellow key hole fits.
         [(1, 3)] = host => LevelWalker.Press(host, "YellowHole"),
+        // Shopping day: both things bought with the family budget, one by one.
+        // then two things on the family tablet with the family budget.
+        [(1, 7)] = host => LevelWalker.Press(host, "Buy_Puppy_Food") | LevelWalker.Press(host, "Buy_New_Ball") || FamilyShop(host),
+        // Choose the rides: the three rides bought with the park's budget.
+        [(3, 2)] = host => LevelWalker.Press(host, "Buy_Swings") | LevelWalker.Press(host, "Buy_Slide") | LevelWalker.Press(host, "Buy_Fountain"),
         // The school run: while the car is driven, drive it into the nearest open car trigger.
         [(1, 5)] = host => LevelWalker.DriveToNextCarTrigger(host),
         // Family party: dance with the family, then listen to the final conversation.
@@ -114,6 +119,21 @@ internal static class LevelSolvers
             host.Game.Until(() => drag.IsDone, 2);
             host.Advance(0.3);
             return true;
+        }
+        return false;
+    }
+
+    /// <summary>The family tablet: the first item not yet bought, then its buy button.</summary>
+    private static bool FamilyShop(GameplayHost host)
+    {
+        var shop = Pawsville.Game.level.level_model.Live?.Owner
+            .GetComponentsInChildren<Pawsville.Game.minigames.household.online_shopping_scene>().FirstOrDefault();
+        if (shop is null || !shop.IsActiveAndEnabled) return false;
+        for (int i = 0; i < shop.items.Length; i++)
+        {
+            if (shop.IsBought(i)) continue;
+            if (!LevelWalker.Press(host, "ShopItem_" + (i + 1))) return false;
+            return LevelWalker.Press(host, "BuyButton");
         }
         return false;
     }

@@ -18,6 +18,8 @@ public static class LevelBuilders
         [(1, 1)] = Mode1Level1.Build,
         [(1, 2)] = Mode1Level2.Build,
         [(1, 3)] = Mode1Level3.Build,
+        [(1, 7)] = Mode1Level7.Build,
+        [(3, 2)] = Mode3Level2.Build,
         [(1, 5)] = Mode1Level5.Build,
         [(1, 10)] = Mode1Level10.Build,
         [(2, 2)] = Mode2Level2.Build,
@@ -38,8 +40,6 @@ public static class LevelBuilders
     /// <summary>Levels of the table whose mission is still to be written: the gap, in one place.</summary>
     public static readonly IReadOnlyList<(int Mode, int Level)> NotYetWritten =
     [
-        (1, 7),
-        (3, 2),
     ];
 
     /// <summary>The builder of a level; null when the level has none.</summary>

@@ -33,7 +33,8 @@ public static class LevelKit
         {
             Heading = heading,
             CharacterLayer = CharacterLayer,
-            BuildModel = model => PetModel.BuildDog(model, puppy: true),
+            // The puppy (character 0) wears what the dress-up room put on it.
+            BuildModel = model => WardrobeModels.Dress(PetModel.BuildDog(model, puppy: true), 0),
             CameraDistance = -4.2f,
             CameraTilt = 18f,
         });

@@ -55,11 +55,15 @@ public static class MainMenuScene
 
         menu.main_menu_screen = TitleScreen.Build(ctx, canvas1, menu);
         menu.Character_Selection_Screen = CharacterScreen.Build(ctx, canvas1, menu);
-        var dressUp = DressUpRoom.Build(ctx, canvas1, menu);
-        ModeScreen.Build(ctx, canvas1, menu, dressUp);
+        var dressUp = DressUpRoom.Build(ctx, canvas1, menu, stage);
+        var modes = ModeScreen.Build(ctx, canvas1, menu, dressUp);
         foreach (var mode in LevelTable.Load().Modes)
             LevelScreen.Build(ctx, canvas1, menu, mode);
         MenuOverlays.CoinCounter(ctx, canvas1);
+        ctx.CreateObject("Time_Management").AddComponent<TimeManagement>();
+        ctx.CreateObject("Hourly_Bonus_Clock").AddComponent<HourlyBonus>();
+        DailyBonusPanel.Build(ctx, menu.main_menu_screen, menu);
+        WireModeUnlocks(ctx, canvas1, menu, modes);
         MenuDialogs.HourlyBonus(ctx, canvas1, menu);
         MenuDialogs.Settings(ctx, canvas1, menu);
         MenuDialogs.Exit(ctx, canvas1, menu);
@@ -70,5 +74,16 @@ public static class MainMenuScene
         menu.loadingScreenObject = MenuOverlays.LoadingScreen(ctx, canvas2);
         presentation.SceneTexts.Localize(canvas1);
         presentation.SceneTexts.Localize(canvas2);
+    }
+
+    /// <summary>The dialogs the countdown badges and the mode-3 videos show when they open a mode.</summary>
+    private static void WireModeUnlocks(SceneBuildContext ctx, SceneObject canvas, Menus_Script_Handler menu, SceneObject modes)
+    {
+        foreach (var badge in modes.GetComponentsInChildren<DayUnlock>(includeInactive: true))
+            badge.ModeUnlockDialog = badge.mode5
+                ? DailyBonusPanel.ModeUnlockDialog(ctx, canvas, menu, "Mode_5_Unlocked", "Bonus games open!", "Word search and scramble are ready to play.", Engine.Assets.Procedural.PictureNames.Book)
+                : DailyBonusPanel.ModeUnlockDialog(ctx, canvas, menu, "Mode_2_Unlocked", "Puppy training open!", "Train the puppy: fetch, goals and races.", Engine.Assets.Procedural.PictureNames.Bone);
+        foreach (var offer in modes.GetComponentsInChildren<watch_video_three_times>(includeInactive: true))
+            offer.mode_dialogue = DailyBonusPanel.ModeUnlockDialog(ctx, canvas, menu, "Mode_3_Unlocked", "Park building open!", "Thank you for watching! Build the new park.", Engine.Assets.Procedural.PictureNames.Swing);
     }
 }

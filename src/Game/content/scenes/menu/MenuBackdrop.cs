@@ -109,6 +109,8 @@ public static class MenuBackdrop
         pets[0].Transform.LocalScale = new Vector3(1.1f);
         pets[1].Transform.LocalScale = new Vector3(0.95f);
         pets[2].Transform.LocalScale = new Vector3(0.95f);
+        // What each pet wears (the dress-up room changes it): the puppy is character 0, the kittens 1 and 2.
+        for (int i = 0; i < pets.Length; i++) WardrobeModels.Dress(pets[i], i);
         stage.AddComponent<MenuGreetings>(g =>
         {
             g.animators = pets.Select(m => m.GetComponent<Animator>()!).ToArray();

@@ -51,7 +51,7 @@ public static class ModeScreen
         [
             new(1, table.Mode(1)!.Title.English, Levels(table, 1), PictureNames.Heart, P.Berry, false, ""),
             new(2, table.Mode(2)!.Title.English, Levels(table, 2), PictureNames.Bone, P.Sea, true, "Finish level 6"),
-            new(3, table.Mode(3)!.Title.English, Levels(table, 3), PictureNames.Swing, P.Leaf, true, "Locked"),
+            new(3, table.Mode(3)!.Title.English, Levels(table, 3), PictureNames.Swing, P.Leaf, true, ""),
             new(4, "Dress-up", "Hats, glasses and more", PictureNames.Hat, P.Grape, true, "Finish level 4"),
             new(5, "Bonus games", "Word search and scramble", PictureNames.Book, P.Sunny, false, ""),
         ];
@@ -127,6 +127,9 @@ public static class ModeScreen
         picture.Owner.GetUiRect().Pivot = new Vector2(0.5f, 0.5f);
         Label(ctx, "Name", obj, card.Title, 46f, P.White, Top, new(0f, -300f), new(330f, 120f));
         Label(ctx, "Detail", obj, card.Detail, 30f, P.Lighter(card.Color, 0.85f), Top, new(0f, -420f), new(330f, 60f), bold: false);
+        // Mode 2 opens by itself 10 minutes after the first run (mode 5 starts open).
+        if (card.Mode == 2 && card.Locked) ModeCardOffers.Badge(ctx, obj, mode5: false);
+        if (card.Mode == 3) ModeCardOffers.VideoOffer(ctx, pill, lockVeil, obj);
 
         var button = obj.AddComponent<Button>(b =>
         {
