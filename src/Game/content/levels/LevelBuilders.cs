@@ -34,12 +34,12 @@ public static class LevelBuilders
         [(1, 6)] = Mode1Level6.Build,
         [(1, 9)] = Mode1Level9.Build,
         [(3, 4)] = Mode3Level4.Build,
+        [(3, 3)] = Mode3Level3.Build,
     };
 
     /// <summary>Levels of the table whose mission is still to be written: the gap, in one place.</summary>
     public static readonly IReadOnlyList<(int Mode, int Level)> NotYetWritten =
     [
-        (3, 3),
     ];
 
     /// <summary>The builder of a level; null when the level has none.</summary>

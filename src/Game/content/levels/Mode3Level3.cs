@@ -1,0 +1,169 @@
+using System.Numerics;
+using Pawsville.Engine.Animation;
+using Pawsville.Engine.Core;
+using Pawsville.Engine.Rendering;
+using Pawsville.Game.content.data;
+using Pawsville.Game.content.scenes;
+using Pawsville.Game.level;
+using Pawsville.Packages.PathFollower;
+
+namespace Pawsville.Game.content.levels;
+
+/// <summary>
+/// "Build it": on the cleared plot the builders are putting the playground together. The puppy
+/// calls at three spots: the plank pile, where the builders start carrying planks to the slide and
+/// it goes up board by board; the big wheel, which starts turning with its windmill; and the gate,
+/// where the flags go up one after another and the playground is finished.
+/// </summary>
+public static class Mode3Level3
+{
+    public static readonly LocalizedText GoToThePlanks = GameTexts.Get("m3l3.go_to_the_planks");
+    public static readonly LocalizedText StartTheWheel = GameTexts.Get("m3l3.start_the_wheel");
+    public static readonly LocalizedText OpenTheGate = GameTexts.Get("m3l3.open_the_gate");
+
+    /// <summary>The same plot as the first park level, staged away from the town.</summary>
+    public static readonly Vector3 Plot = new(120f, 0f, -160f);
+
+    public static readonly Vector3 Spawn = Plot + new Vector3(0f, 0f, -6f);
+    public static readonly Vector3 PlankSpot = Plot + new Vector3(0f, 0f, -2.5f);
+    public static readonly Vector3 WheelSpot = Plot + new Vector3(0f, 0f, 1.5f);
+    public static readonly Vector3 GateSpot = Plot + new Vector3(0f, 0f, 5.5f);
+
+    /// <summary>Seconds between two boards of the slide going up.</summary>
+    public const float BoardSeconds = 0.6f;
+
+    public static level_model Build(LevelSite site)
+    {
+        var player = LevelKit.Player(site, Spawn, 0f);
+        var model = LevelKit.Model(site, player, GoToThePlanks, StartTheWheel, OpenTheGate);
+        var story = site.Create("Story");
+        Ground(site, story);
+
+        var slide = Slide(site, story, out var building);
+        var wheel = BigWheel(site, story);
+        var flags = Flags(site, story);
+
+        var gate = LevelKit.RouteTrigger(site, "Trigger_Gate", GateSpot, new Vector3(3f, 2f, 1.2f), active: false, h =>
+        {
+            h.isFinal = true;
+            h.object_on = flags;
+            h.wait1 = 0.3f;
+            h.wait2 = 2.4f;
+        });
+        var wheelSpot = LevelKit.RouteTrigger(site, "Trigger_Wheel", WheelSpot, new Vector3(3f, 2f, 1.2f), active: false, h =>
+        {
+            h.object_on = wheel;
+            h.next_trigger = gate.Owner;
+            h.wait1 = 0.3f;
+            h.wait2 = 1f;
+        });
+        LevelKit.RouteTrigger(site, "Trigger_Planks", PlankSpot, new Vector3(3f, 2f, 1.2f), active: true, h =>
+        {
+            h.object_on = building;
+            h.next_trigger = wheelSpot.Owner;
+            h.wait1 = 0.3f;
+            h.wait2 = 1f;
+        });
+        _ = slide;
+
+        model.cutscene = IntroShot.Create(site, Plot + new Vector3(-7f, 5f, -10f), new Vector3(24f, 30f, 0f),
+            Plot + new Vector3(-3f, 4f, -10f), new Vector3(22f, 12f, 0f), 4f);
+        model.cutScene_duration = 4f;
+        return model;
+    }
+
+    private static void Ground(LevelSite site, SceneObject story)
+    {
+        ModelKit.Part(story, "Playground", PrimitiveShape.Box, Plot + new Vector3(0f, 0.01f, 0f), new Vector3(16f, 0.02f, 16f), ModelKit.Hex("#E8C98F"), 0.1f);
+        ModelKit.Part(story, "PlankPile", PrimitiveShape.Box, Plot + new Vector3(-3f, 0.2f, -2.5f), new Vector3(1.6f, 0.4f, 0.6f), ModelKit.Hex("#C98B4E"), 0.2f);
+    }
+
+    /// <summary>The slide goes up board by board while two builders carry planks to it.</summary>
+    private static SceneObject Slide(LevelSite site, SceneObject story, out SceneObject building)
+    {
+        var slide = site.Create("Slide", story);
+        slide.Transform.LocalPosition = Plot + new Vector3(3.5f, 0f, -2f);
+        var boards = new SceneObject[5];
+        for (int i = 0; i < boards.Length; i++)
+        {
+            boards[i] = ModelKit.Part(slide, "Board" + (i + 1), PrimitiveShape.Box, new Vector3(0f, 0.3f + i * 0.45f, -1f + i * 0.5f),
+                new Vector3(1.1f, 0.12f, 0.6f), ModelKit.Hex(i % 2 == 0 ? "#FF8A5B" : "#FFC857"), 0.3f);
+            boards[i].SetActive(false);
+        }
+        building = site.Create("Building", story);
+        building.SetActive(false);
+        building.AddComponent<object_on_off_with_waits>(o =>
+        {
+            o.objects_to_on = boards;
+            o.waits = boards.Select(_ => BoardSeconds).ToArray();
+        });
+        for (int i = 0; i < 2; i++)
+        {
+            var builder = StoryKit.Person(site, building, "Builder" + (i + 1), i == 0 ? PersonKind.Father : PersonKind.Mother,
+                Plot + new Vector3(-3f, 0f, -3.3f + i * 1.6f), 90f);
+            ModelKit.Part(builder.Find(PoseRig.Head)!, "HardHat", PrimitiveShape.Sphere, new Vector3(0f, 0.2f, 0f), new Vector3(0.36f, 0.2f, 0.36f), ModelKit.Hex("#FFCC33"), gloss: 0.6f);
+            builder.GetComponent<Animator>()?.Play(Poses.Walk);
+            var start = builder.Transform.LocalPosition;
+            builder.AddComponent<PathMover>(p =>
+            {
+                p.Waypoints = [start, start + new Vector3(5.6f, 0f, 0.4f), start + new Vector3(5.6f, 0f, -0.6f), start + new Vector3(0f, 0f, -0.4f)];
+                p.Speed = 1.8f;
+                p.StartWaypoint = i * 2;
+            });
+        }
+        return slide;
+    }
+
+    /// <summary>A big wheel whose seats orbit the hub, with a windmill and a glow that turn once it is started.</summary>
+    private static SceneObject BigWheel(LevelSite site, SceneObject story)
+    {
+        var frame = site.Create("BigWheelFrame", story);
+        var hubAt = Plot + new Vector3(-3.5f, 3f, 2.5f);
+        ModelKit.Part(frame, "LegLeft", PrimitiveShape.Box, hubAt + new Vector3(-0.9f, -1.5f, 0f), new Vector3(0.2f, 3f, 0.2f), ModelKit.Hex("#6C8EF5"), 0.3f, turn: new Vector3(0f, 0f, -15f));
+        ModelKit.Part(frame, "LegRight", PrimitiveShape.Box, hubAt + new Vector3(0.9f, -1.5f, 0f), new Vector3(0.2f, 3f, 0.2f), ModelKit.Hex("#6C8EF5"), 0.3f, turn: new Vector3(0f, 0f, 15f));
+        var hub = ModelKit.Part(frame, "Hub", PrimitiveShape.Sphere, hubAt, new Vector3(0.5f, 0.5f, 0.5f), ModelKit.Hex("#FFFFFF"));
+
+        var turning = site.Create("WheelTurning", story);
+        turning.SetActive(false);
+        string[] colours = ["#FF6B6B", "#FFD93D", "#6BCB77", "#4D96FF", "#C77DFF", "#FF9F45"];
+        for (int i = 0; i < colours.Length; i++)
+        {
+            var angle = i * MathF.Tau / colours.Length;
+            var seat = ModelKit.Part(turning, "Seat" + (i + 1), PrimitiveShape.Box, hubAt + new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0f) * 2f,
+                new Vector3(0.6f, 0.45f, 0.6f), ModelKit.Hex(colours[i]), 0.5f);
+            seat.AddComponent<Pivotrotation>(p => { p.target = hub; p.speed = 40f; });
+        }
+        var windmill = ModelKit.Joint(turning, "Windmill", Plot + new Vector3(-6f, 2.2f, 4f));
+        windmill.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
+        for (int i = 0; i < 4; i++)
+            ModelKit.Part(windmill, "Blade" + (i + 1), PrimitiveShape.Box, Vector3.Zero, new Vector3(0.12f, 1.6f, 0.3f), ModelKit.Hex("#FFFFFF"), 0.4f, turn: new Vector3(i * 45f, 0f, 0f));
+        windmill.AddComponent<fan_rotation>();
+        var glow = ModelKit.Part(turning, "Glow", PrimitiveShape.Cylinder, hubAt + new Vector3(0f, 0f, -0.3f), new Vector3(1f, 0.05f, 1f), new Vector4(1f, 0.95f, 0.5f, 0.7f), unlit: true, turn: new Vector3(90f, 0f, 0f));
+        glow.AddComponent<rotate_glow>();
+        return turning;
+    }
+
+    /// <summary>The gate's flags go up one after another, in unscaled time.</summary>
+    private static SceneObject Flags(LevelSite site, SceneObject story)
+    {
+        var flags = site.Create("Flags", story);
+        flags.SetActive(false);
+        ModelKit.Part(story, "GateLeft", PrimitiveShape.Box, GateSpot + new Vector3(-2f, 1.2f, 1.2f), new Vector3(0.3f, 2.4f, 0.3f), ModelKit.Hex("#FF8A5B"), 0.4f);
+        ModelKit.Part(story, "GateRight", PrimitiveShape.Box, GateSpot + new Vector3(2f, 1.2f, 1.2f), new Vector3(0.3f, 2.4f, 0.3f), ModelKit.Hex("#FF8A5B"), 0.4f);
+        var shown = new List<SceneObject?>();
+        string[] colours = ["#FF6B6B", "#FFD93D", "#6BCB77", "#4D96FF", "#C77DFF"];
+        for (int i = 0; i < colours.Length; i++)
+        {
+            var flag = ModelKit.Part(story, "Flag" + (i + 1), PrimitiveShape.Cone, GateSpot + new Vector3(-1.6f + i * 0.8f, 2.3f, 1.2f),
+                new Vector3(0.45f, 0.5f, 0.1f), ModelKit.Hex(colours[i]), turn: new Vector3(180f, 0f, 0f));
+            flag.SetActive(false);
+            shown.Add(flag);
+        }
+        flags.AddComponent<EnableObjectAfterDelay>(e =>
+        {
+            e.EnableObjects = shown;
+            e.EnableTime = shown.Select((_, i) => 0.3f * (i + 1)).ToArray();
+        });
+        return flags;
+    }
+}
