@@ -6,13 +6,12 @@ namespace Pawsville.Game.content.levels;
 public delegate level_model LevelBuilder(LevelSite site);
 
 /// <summary>
-/// The registry of level builders, by mode and level number. Every level of the level table has one
-/// (a test holds it so); levels whose mission is not written yet are listed in <see cref="NotYetWritten"/>
-/// and play as a walk to two markers meanwhile.
+/// The registry of level builders, by mode and level number. Every level of the level table has one,
+/// and a test holds it so.
 /// </summary>
 public static class LevelBuilders
 {
-    /// <summary>The written missions. Add a level here when its builder exists.</summary>
+    /// <summary>The missions, by mode and level. A new level of the table adds its line here.</summary>
     private static readonly Dictionary<(int Mode, int Level), LevelBuilder> Written = new()
     {
         [(1, 1)] = Mode1Level1.Build,
@@ -37,20 +36,8 @@ public static class LevelBuilders
         [(3, 3)] = Mode3Level3.Build,
     };
 
-    /// <summary>Levels of the table whose mission is still to be written: the gap, in one place.</summary>
-    public static readonly IReadOnlyList<(int Mode, int Level)> NotYetWritten =
-    [
-    ];
-
     /// <summary>The builder of a level; null when the level has none.</summary>
-    public static LevelBuilder? For(int mode, int level)
-    {
-        if (Written.TryGetValue((mode, level), out var builder)) return builder;
-        return NotYetWritten.Contains((mode, level)) ? MarkedPlaceLevel.Build : null;
-    }
-
-    /// <summary>Whether the level's mission is written (not the stand-in walk).</summary>
-    public static bool IsWritten(int mode, int level) => Written.ContainsKey((mode, level));
+    public static LevelBuilder? For(int mode, int level) => Written.GetValueOrDefault((mode, level));
 
     /// <summary>Builds the level of <paramref name="site"/>; a level without a builder is logged as an error and stays empty.</summary>
     public static level_model? Build(LevelSite site)
