@@ -13,13 +13,18 @@ public sealed class ObjectiveLine : Component
     /// <summary>The line's own text.</summary>
     public Text? line;
 
+    private int _lang;
+
+    // The language is read once as play shows the line, so no frame reads the store.
+    protected override void OnEnable() => _lang = SavedKeys.lang.Get(Engine.Store);
+
     protected override void OnUpdate()
     {
         if (line is null) return;
         var gsh = Gameplay_Script_Handler.Live;
         string? wanted = gsh?.TaskText is { Value.Length: > 0 } task ? task.Value
-            : level_model.Live is { } level ? level.ObjectiveIn(SavedKeys.lang.Get(Engine.Store)) : null;
-        if (wanted is not null && !ReferenceEquals(wanted, line.Value) && wanted != line.Value) line.Value = wanted;
+            : level_model.Live is { } level ? level.ObjectiveIn(_lang) : null;
+        if (wanted is not null && wanted != line.Value) line.Value = wanted;
     }
 
     /// <summary>Button handler: the task dialog again.</summary>
