@@ -21,7 +21,7 @@ public class WardrobeInLevelsTests
         var walker = new LevelWalker(host, h =>
         {
             if (h.Engine.FindComponent<Dialogue_cutScene_script>() is not null) return LevelWalker.Press(h, "ConversationNextButton");
-            if (LevelWalker.Press(h, "DanceButton")) return true;
+            if (LevelWalker.Press(h, "PartyHatsButton") || LevelWalker.Press(h, "DanceButton")) return true;
             if (!tried && LevelWalker.Press(h, "Glasses_1"))
             {
                 // Nothing is kept while pairs are only tried on, and no completion is on its way.

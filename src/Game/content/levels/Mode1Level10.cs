@@ -13,7 +13,8 @@ namespace Pawsville.Game.content.levels;
 
 /// <summary>
 /// "Family party", in the front garden: the family waits round a party table with a cake and
-/// balloons. At the table the family cheers and two gesture buttons appear; waving and dancing play
+/// balloons. First the puppy gets everyone ready: a few steps up the path, party hats go on the
+/// whole family under a short fade, and the way to the table opens. At the table the family cheers and two gesture buttons appear; waving and dancing play
 /// the puppy's gestures, and dancing gets the whole family dancing. After the dance the family
 /// talks, and the day ends with the family photo: the puppy picks its party glasses, keeps them and
 /// strikes a pose, and the level completes.
@@ -22,6 +23,11 @@ public static class Mode1Level10
 {
     public static readonly LocalizedText DanceWithFamily = GameTexts.Get("m1l10.dance_with_family");
     public static readonly LocalizedText PhotoTask = GameTexts.Get("m1l10.photo_task");
+    public static readonly LocalizedText GetReadyTask = GameTexts.Get("m1l10.get_ready_task");
+    public static readonly LocalizedText GoToTable = GameTexts.Get("m1l10.go_to_table");
+
+    /// <summary>Where the puppy gets the family ready, a few steps up the garden path.</summary>
+    public static readonly Vector3 GetReadySpot = new(0.4f, 0f, 1.6f);
 
     public static readonly Vector3 Spawn = new(0f, 0f, 0.5f);
     public static readonly Vector3 Table = new(2.5f, 0f, 6.6f);
@@ -35,7 +41,7 @@ public static class Mode1Level10
     public static level_model Build(LevelSite site)
     {
         var player = LevelKit.Player(site, Spawn, 33f);
-        var model = LevelKit.Model(site, player, DanceWithFamily, PhotoTask);
+        var model = LevelKit.Model(site, player, GetReadyTask, GoToTable, DanceWithFamily, PhotoTask);
         var story = site.Create("Story");
         PartyTable(site, story);
 
@@ -79,7 +85,7 @@ public static class Mode1Level10
         var gestureButtons = gestures.Find("GestureCanvas");
         final.Owner.AddComponent<onEnable_functions>(f => f.OtherFunctions.Add(() => gestureButtons?.SetActive(false)));
 
-        var party = LevelKit.RouteTrigger(site, "Trigger_Party", PartySpot, new Vector3(3f, 2f, 1.2f), active: true, h =>
+        var party = LevelKit.RouteTrigger(site, "Trigger_Party", PartySpot, new Vector3(3f, 2f, 1.2f), active: false, h =>
         {
             h.cut_scene = cheer;
             h.object_on = gestures;
@@ -90,6 +96,14 @@ public static class Mode1Level10
         {
             r.pos_rot = LevelKit.Pose(site, "PartyPose", PartySpot, 0f);
             r.change_des = true;
+        });
+
+        var getReady = GetReady(site, [mother, father, girl, boy], party.Owner);
+        LevelKit.RouteTrigger(site, "Trigger_GetReady", GetReadySpot, new Vector3(3f, 2f, 1f), active: true, h =>
+        {
+            h.object_on = getReady;
+            h.wait1 = 0.2f;
+            h.wait2 = 0.3f;
         });
 
         model.cutscene = IntroShot.Create(site, Table + new Vector3(-5f, 3.2f, -5f), new Vector3(18f, 40f, 0f),
@@ -131,6 +145,49 @@ public static class Mode1Level10
                 danced = true;
                 dance.SetActive(true);
             }, fontSize: 44f);
+        root.SetActive(false);
+        return root;
+    }
+
+    /// <summary>
+    /// Getting ready: a card with one button that puts party hats on the family (a clothes change
+    /// under the fade), then opens the way to <paramref name="next"/>.
+    /// </summary>
+    private static SceneObject GetReady(LevelSite site, SceneObject[] family, SceneObject next)
+    {
+        var root = site.Create("GetReady");
+        root.AddComponent<StoryBeat>();
+        var hats = new List<SceneObject>();
+        var colors = new[] { "#FF5FA2", "#3FA9F5", "#FFC93C", "#4FBF64" };
+        for (int i = 0; i < family.Length; i++)
+        {
+            if (family[i].FindDeep(PoseRig.Head) is not { } head) continue;
+            var hat = ModelKit.Joint(head, "PartyHat", new Vector3(0.04f, 0.33f, 0f));
+            hat.Transform.LocalEulerAngles = new Vector3(0f, 0f, -12f);
+            ModelKit.Part(hat, "Cone", PrimitiveShape.Cone, new Vector3(0f, 0.09f, 0f), new Vector3(0.16f, 0.2f, 0.16f), ModelKit.Hex(colors[i % colors.Length]), gloss: 0.3f);
+            ModelKit.Part(hat, "Pom", PrimitiveShape.Sphere, new Vector3(0f, 0.2f, 0f), new Vector3(0.06f), ModelKit.Hex("#FFFFFF"));
+            hat.SetActive(false);
+            hats.Add(hat);
+        }
+        var dressed = site.Create("PartyHats");
+        dressed.AddComponent<OutfitPieces>(p => p.pieces = hats.ToArray());
+        dressed.SetActive(false);
+
+        var ui = new GameplayUi(site.Context);
+        var canvas = SceneUi.Canvas(site.Context, "GetReadyCanvas", GameplayScene.CanvasOrder - 1, root);
+        var panel = ui.Panel("Panel", canvas, GameplayUi.Bottom, new Vector2(0f, 24f), new Vector2(700f, 220f));
+        ui.Label("Title", panel, GameTexts.Get("m1l10.get_ready").English, 40f, GameplayUi.Top, new Vector2(0f, -18f), new Vector2(640f, 56f), bold: true);
+        var change = root.AddComponent<UniformScene>(u =>
+        {
+            u.level1 = true;
+            u.boy_on = dressed;
+            u.dress_off = canvas;
+            u.next_destination = next;
+        });
+        ui.Button("PartyHatsButton", panel, GameTexts.Get("m1l10.party_hats_on").English, GameplayUi.Purple, GameplayUi.Bottom, new Vector2(0f, 28f),
+            new Vector2(380f, 100f), () => change.change_dress(), fontSize: 40f);
+        // The level controller's fade covers the change.
+        root.AddComponent<onEnable_functions>(f => f.OtherFunctions.Add(() => change.fade_in_out ??= Gameplay_Script_Handler.Live?.fade_in_out));
         root.SetActive(false);
         return root;
     }

@@ -197,10 +197,10 @@ public static class DressUpRoom
     private static SceneObject MotherFigure(SceneBuildContext ctx, SceneObject stage)
     {
         var mother = ctx.CreateObject("Mother_Figure", stage);
-        mother.Transform.LocalPosition = new Vector3(2.55f, 0.05f, -5.1f);
-        mother.Transform.LocalEulerAngles = new Vector3(0f, 150f, 0f);
+        mother.Transform.LocalPosition = new Vector3(2.5f, 0.05f, -5.3f);
+        mother.Transform.LocalEulerAngles = new Vector3(0f, 200f, 0f);
         PersonModel.Build(mother, PersonKind.Mother);
-        mother.Transform.LocalScale = new Vector3(1.05f);
+        mother.Transform.LocalScale = new Vector3(1.4f);
         MotherOutfits.Dress(mother);
         mother.SetActive(false);
         return mother;
