@@ -125,8 +125,8 @@ public static class Mode1Level10
         root.AddComponent<onEnable_functions>(f => f.OtherFunctions.Add(() => run?.SetActive(false)));
         var cam = site.Create("GestureCamera", root);
         cam.AddComponent<Camera>(c => { c.Depth = 5f; c.FieldOfView = 50f; });
+        // The view of the party shows from the start, so the family is in sight before the first gesture.
         StoryKit.Aim(cam.Transform, PartySpot + new Vector3(-2.6f, 1.5f, -2.4f), PartySpot + new Vector3(0f, 0.6f, 1.2f));
-        cam.SetActive(false);
 
         var pet = player.Character.Find("Model")!;
         var gestures = pet.AddComponent<play_animation>(p => p.cam = cam);
@@ -157,6 +157,10 @@ public static class Mode1Level10
     {
         var root = site.Create("GetReady");
         root.AddComponent<StoryBeat>();
+        // A view of the family round the table, so the hats are seen going on.
+        var cam = site.Create("GetReadyCamera", root);
+        cam.AddComponent<Camera>(c => { c.Depth = 5f; c.FieldOfView = 50f; });
+        StoryKit.Aim(cam.Transform, GetReadySpot + new Vector3(-1.6f, 2.1f, -1.2f), Table + new Vector3(0f, 1.3f, 0f));
         var hats = new List<SceneObject>();
         var colors = new[] { "#FF5FA2", "#3FA9F5", "#FFC93C", "#4FBF64" };
         for (int i = 0; i < family.Length; i++)

@@ -81,7 +81,7 @@ public static class MotherOutfits
         return outfit;
     }
 
-    /// <summary>Ponytail with a bow; a bun with a flower; long curls with a band.</summary>
+    /// <summary>Ponytail with a bow; a bun with a flower; long curls with a pink bow.</summary>
     private static SceneObject[] HairStyles(SceneObject head)
     {
         const float h = 0.34f;
@@ -106,7 +106,8 @@ public static class MotherOutfits
             Part(curls, "Curl", PrimitiveShape.Sphere, c + new Vector3(0.13f * side, -0.24f, -0.08f), new Vector3(0.12f, 0.16f, 0.12f), HairColor, gloss: 0.3f);
         }
         Part(curls, "Back", PrimitiveShape.Sphere, c + new Vector3(0, -0.14f, -0.13f), new Vector3(0.26f, 0.3f, 0.14f), HairColor, gloss: 0.3f);
-        Part(curls, "Band", PrimitiveShape.Box, c + new Vector3(0, 0.15f, 0.02f), new Vector3(0.3f, 0.04f, 0.3f), Hex("#FF5FA2"), roundness: 0.5f, turn: new Vector3(-25f, 0, 0));
+        foreach (float side in new[] { -1f, 1f })
+            Part(curls, "Bow", PrimitiveShape.Sphere, c + new Vector3(0.1f + side * 0.035f, 0.14f, 0.08f), new Vector3(0.06f, 0.045f, 0.03f), Hex("#FF5FA2"));
 
         var styles = new[] { ponytail, bun, curls };
         foreach (var s in styles) s.SetActive(false);
