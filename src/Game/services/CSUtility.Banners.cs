@@ -6,16 +6,40 @@ namespace Pawsville.Game;
 // falling back through the unit-id tiers when a load fails.
 public partial class CSUtility
 {
-    internal BannerView? SimplebannerView;
-    internal int currentBannerID = 1;
-    internal bool bannerBeingShown;
-    internal AdRequest? SimpleBannerRequest;
+    private static readonly TierFallbackLines BannerFallback = new(
+        "Starting Tripple Ads Configuration.    ", "Showing Banner No.", false,
+        ["Tried 3 Banners, None Available."], "SDK_3_BannerFailtoLoad",
+        "Tripple Ads Not Enabled. Discontinuing Banner Ads", "SDK_BannerFailedtoLoad");
 
-    internal BannerView? BigBannerView;
-    internal int currentBigBannerID = 1;
+    private static readonly TierFallbackLines BigBannerFallback = new(
+        "Starting Tripple Ads Configuration.    ", "Showing BigBanner No.", false,
+        ["Tried 3 BigBanners, None Available."], "SDK_3_B_BanerFailtoLoad",
+        "Tripple Ads Not Enabled. Discontinuing BigBanner Ads", "BigBanerFailedtoLoad");
+
+    private readonly AdTierSlot<IBannerView> _banner = new(BannerFallback);
+    private readonly AdTierSlot<IBannerView> _bigBanner = new(BigBannerFallback);
+    private BannerViewHandlers? _bannerHandlers, _bigBannerHandlers;
+
+    internal ref IBannerView? SimplebannerView => ref _banner.Ad;
+    internal ref int currentBannerID => ref _banner.Tier;
+    internal ref AdRequest? SimpleBannerRequest => ref _banner.Request;
+    internal bool bannerBeingShown;
+    internal bool bannerCalledBeforeInit;
+    internal AdSize CurrentSimpleBannerSize = AdSize.Banner;
+    internal AdPosition CurrentSimpleBannerPosition = AdPosition.Top;
+    internal bool CurrentBannerTypeIsAdaptive;
+
+    internal ref IBannerView? BigBannerView => ref _bigBanner.Ad;
+    internal ref int currentBigBannerID => ref _bigBanner.Tier;
+    internal ref AdRequest? BigBannerRequest => ref _bigBanner.Request;
     internal AdPosition CurrentBigBannerPosition = AdPosition.BottomLeft;
     internal bool BigbannerBeingShown;
-    internal AdRequest? BigBannerRequest;
+
+    private BannerViewHandlers BannerHandlers => _bannerHandlers ??=
+        new(SimpleHandleOnAdLoaded, SimpleHandleOnAdFailedToLoad, SimpleHandleOnAdOpened, SimpleHandleOnAdClosed);
+
+    private BannerViewHandlers BigBannerHandlers => _bigBannerHandlers ??=
+        new(BigHandleOnAdLoaded, BigHandleOnAdFailedToLoad, BigHandleOnAdOpened, BigHandleOnAdClosed);
 
     /// <summary>A banner at that position until <see cref="hideBanner"/>; asked for before ads initialization, it appears when initialization completes.</summary>
     public void ShowBanner(AdSize adSize, AdPosition bannerPosition, bool isBannerAdaptive)
@@ -37,20 +61,8 @@ public partial class CSUtility
         }
         if (Advertising is not { } ads) return;
         if (isBannerAdaptive) CurrentSimpleBannerSize = ads.FullWidthAdaptiveSize();
-        if (SimplebannerView is { } old)
-        {
-            DetachBannerHandlers(old);
-            old.Destroy();
-        }
-        var id = PickUnitId(ref currentBannerID, SimpleBannerIdHigh, SimpleBannerIdMed, SimpleBannerIdLow);
-        var view = ads.CreateBannerView(id, CurrentSimpleBannerSize, CurrentSimpleBannerPosition);
-        SimplebannerView = view;
-        view.Loaded += SimpleHandleOnAdLoaded;
-        view.LoadFailed += SimpleHandleOnAdFailedToLoad;
-        view.Opened += SimpleHandleOnAdOpened;
-        view.Closed += SimpleHandleOnAdClosed;
-        SimpleBannerRequest = new AdRequest();
-        view.LoadAd(SimpleBannerRequest);
+        ReplaceBannerView(_banner, BannerHandlers, (SimpleBannerIdHigh, SimpleBannerIdMed, SimpleBannerIdLow),
+            id => ads.CreateBannerView(id, CurrentSimpleBannerSize, CurrentSimpleBannerPosition));
     }
 
     /// <summary>
@@ -60,20 +72,7 @@ public partial class CSUtility
     public void hideBanner()
     {
         bannerBeingShown = false;
-        if (SimplebannerView is not { } view) return;
-        DetachBannerHandlers(view);
-        view.Destroy();
-        currentBannerID = 1;
-        SimplebannerView = null;
-        log("Hiding BannerAds");
-    }
-
-    private void DetachBannerHandlers(BannerView view)
-    {
-        view.Loaded -= SimpleHandleOnAdLoaded;
-        view.LoadFailed -= SimpleHandleOnAdFailedToLoad;
-        view.Opened -= SimpleHandleOnAdOpened;
-        view.Closed -= SimpleHandleOnAdClosed;
+        if (RemoveBannerView(_banner, BannerHandlers)) log("Hiding BannerAds");
     }
 
     private void SimpleHandleOnAdLoaded() => log("BannerHandleAdLoaded event received");
@@ -81,25 +80,7 @@ public partial class CSUtility
     private void SimpleHandleOnAdFailedToLoad(AdError args)
     {
         log("BannerHandleFailedToReceiveAd event received with message: " + args.Message);
-        if (UseTrippleIDs)
-        {
-            log("Starting Tripple Ads Configuration.    ");
-            currentBannerID++;
-            if (currentBannerID <= 3)
-            {
-                ShowBanner(CurrentSimpleBannerSize, CurrentSimpleBannerPosition, false);
-                log("Showing Banner No." + currentBannerID);
-            }
-            else
-            {
-                currentBannerID = 1;
-                log("Tried 3 Banners, None Available.");
-                logSimpleEvent("SDK_3_BannerFailtoLoad");
-            }
-            return;
-        }
-        log("Tripple Ads Not Enabled. Discontinuing Banner Ads");
-        logSimpleEvent("SDK_BannerFailedtoLoad");
+        _banner.LoadFailed(this, UseTrippleIDs, () => ShowBanner(CurrentSimpleBannerSize, CurrentSimpleBannerPosition, false));
     }
 
     private void SimpleHandleOnAdOpened() => log("BannerHandleAdOpened event received");
@@ -122,40 +103,15 @@ public partial class CSUtility
             return;
         }
         if (Advertising is not { } ads) return;
-        if (BigBannerView is { } old)
-        {
-            DetachBigBannerHandlers(old);
-            old.Destroy();
-        }
-        var id = PickUnitId(ref currentBigBannerID, BigBannerIdHigh, BigBannerIdMed, BigBannerIdLow);
-        var view = ads.CreateBannerView(id, AdSize.MediumRectangle, CurrentBigBannerPosition);
-        BigBannerView = view;
-        view.Loaded += BigHandleOnAdLoaded;
-        view.LoadFailed += BigHandleOnAdFailedToLoad;
-        view.Opened += BigHandleOnAdOpened;
-        view.Closed += BigHandleOnAdClosed;
-        BigBannerRequest = new AdRequest();
-        view.LoadAd(BigBannerRequest);
+        ReplaceBannerView(_bigBanner, BigBannerHandlers, (BigBannerIdHigh, BigBannerIdMed, BigBannerIdLow),
+            id => ads.CreateBannerView(id, AdSize.MediumRectangle, CurrentBigBannerPosition));
     }
 
     /// <summary>Removes the big banner.</summary>
     public void hideBigBanner()
     {
         BigbannerBeingShown = false;
-        if (BigBannerView is not { } view) return;
-        DetachBigBannerHandlers(view);
-        view.Destroy();
-        currentBigBannerID = 1;
-        BigBannerView = null;
-        log("Hiding BigBannerAds: ");
-    }
-
-    private void DetachBigBannerHandlers(BannerView view)
-    {
-        view.Loaded -= BigHandleOnAdLoaded;
-        view.LoadFailed -= BigHandleOnAdFailedToLoad;
-        view.Opened -= BigHandleOnAdOpened;
-        view.Closed -= BigHandleOnAdClosed;
+        if (RemoveBannerView(_bigBanner, BigBannerHandlers)) log("Hiding BigBannerAds: ");
     }
 
     private void BigHandleOnAdLoaded() => log("BigBannerHandleAdLoaded event received");
@@ -163,28 +119,37 @@ public partial class CSUtility
     private void BigHandleOnAdFailedToLoad(AdError args)
     {
         log("BigBannerHandleFailedToReceiveAd event received with message: " + args.Message);
-        if (UseTrippleIDs)
-        {
-            log("Starting Tripple Ads Configuration.    ");
-            currentBigBannerID++;
-            if (currentBigBannerID <= 3)
-            {
-                showBigBanner(CurrentBigBannerPosition);
-                log("Showing BigBanner No." + currentBigBannerID);
-            }
-            else
-            {
-                currentBigBannerID = 1;
-                log("Tried 3 BigBanners, None Available.");
-                logSimpleEvent("SDK_3_B_BanerFailtoLoad");
-            }
-            return;
-        }
-        log("Tripple Ads Not Enabled. Discontinuing BigBanner Ads");
-        logSimpleEvent("BigBanerFailedtoLoad");
+        _bigBanner.LoadFailed(this, UseTrippleIDs, () => showBigBanner(CurrentBigBannerPosition));
     }
 
     private void BigHandleOnAdOpened() => log("BigBannerHandleAdOpened event received");
 
     private void BigHandleOnAdClosed() => log("BigBannerHandleAdClosed event received");
+
+    /// <summary>The slot's view, if any, goes; a new one for the current tier's id is made, watched and loaded.</summary>
+    private void ReplaceBannerView(AdTierSlot<IBannerView> slot, BannerViewHandlers handlers,
+        (string High, string Med, string Low) ids, Func<string, IBannerView> create)
+    {
+        if (slot.Ad is { } old)
+        {
+            handlers.DetachFrom(old);
+            old.Destroy();
+        }
+        var view = create(slot.PickUnitId(UseTrippleIDs, ids));
+        slot.Ad = view;
+        handlers.AttachTo(view);
+        slot.Request = new AdRequest();
+        view.LoadAd(slot.Request);
+    }
+
+    /// <summary>Takes the slot's view down and starts its tiers again; false when there was none.</summary>
+    private static bool RemoveBannerView(AdTierSlot<IBannerView> slot, BannerViewHandlers handlers)
+    {
+        if (slot.Ad is not { } view) return false;
+        handlers.DetachFrom(view);
+        view.Destroy();
+        slot.Restart();
+        slot.Ad = null;
+        return true;
+    }
 }

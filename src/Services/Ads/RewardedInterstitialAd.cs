@@ -1,7 +1,7 @@
 namespace Pawsville.Services;
 
 /// <summary>A rewarded interstitial: offered at a break, rewarding only when watched to the end.</summary>
-public sealed class RewardedInterstitialAd : FullScreenAd
+public sealed class RewardedInterstitialAd : FullScreenAd, IRewardedInterstitialAd
 {
     internal RewardedInterstitialAd(AdvertisingService sdk, string unitId, DateTime loadedAtUtc, Reward reward)
         : base(sdk, AdFormat.RewardedInterstitial, unitId, loadedAtUtc) => Reward = reward;
