@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Pawsville.Services;
 
 namespace Pawsville.Game;
@@ -6,32 +7,14 @@ namespace Pawsville.Game;
 // falling back through the unit-id tiers when a load fails.
 public partial class CSUtility
 {
-    private static readonly TierFallbackLines BannerFallback = new(
-        "Starting Tripple Ads Configuration.    ", "Showing Banner No.", false,
-        ["Tried 3 Banners, None Available."], "SDK_3_BannerFailtoLoad",
-        "Tripple Ads Not Enabled. Discontinuing Banner Ads", "SDK_BannerFailedtoLoad");
-
-    private static readonly TierFallbackLines BigBannerFallback = new(
-        "Starting Tripple Ads Configuration.    ", "Showing BigBanner No.", false,
-        ["Tried 3 BigBanners, None Available."], "SDK_3_B_BanerFailtoLoad",
-        "Tripple Ads Not Enabled. Discontinuing BigBanner Ads", "BigBanerFailedtoLoad");
-
-    private readonly AdTierSlot<IBannerView> _banner = new(BannerFallback);
-    private readonly AdTierSlot<IBannerView> _bigBanner = new(BigBannerFallback);
     private BannerViewHandlers? _bannerHandlers, _bigBannerHandlers;
 
-    internal ref IBannerView? SimplebannerView => ref _banner.Ad;
-    internal ref int currentBannerID => ref _banner.Tier;
-    internal ref AdRequest? SimpleBannerRequest => ref _banner.Request;
     internal bool bannerBeingShown;
     internal bool bannerCalledBeforeInit;
     internal AdSize CurrentSimpleBannerSize = AdSize.Banner;
     internal AdPosition CurrentSimpleBannerPosition = AdPosition.Top;
     internal bool CurrentBannerTypeIsAdaptive;
 
-    internal ref IBannerView? BigBannerView => ref _bigBanner.Ad;
-    internal ref int currentBigBannerID => ref _bigBanner.Tier;
-    internal ref AdRequest? BigBannerRequest => ref _bigBanner.Request;
     internal AdPosition CurrentBigBannerPosition = AdPosition.BottomLeft;
     internal bool BigbannerBeingShown;
 
@@ -54,34 +37,16 @@ public partial class CSUtility
         CurrentSimpleBannerSize = adSize;
         CurrentSimpleBannerPosition = bannerPosition;
         CurrentBannerTypeIsAdaptive = isBannerAdaptive;
-        if (CPisBeingShown)
-        {
-            log("CP Being shown cannot show Banner.");
-            return;
-        }
-        if (Advertising is not { } ads) return;
+        if (!MayPlaceBanner("CP Being shown cannot show Banner.", out var ads)) return;
         if (isBannerAdaptive) CurrentSimpleBannerSize = ads.FullWidthAdaptiveSize();
         ReplaceBannerView(_banner, BannerHandlers, (SimpleBannerIdHigh, SimpleBannerIdMed, SimpleBannerIdLow),
             id => ads.CreateBannerView(id, CurrentSimpleBannerSize, CurrentSimpleBannerPosition));
     }
 
-    /// <summary>
-    /// Removes the banner. The wish for a banner ends even when no view exists (one asked for
-    /// while the cross-promotion is up), so a later full-screen ad does not bring it back.
-    /// </summary>
-    public void hideBanner()
-    {
-        bannerBeingShown = false;
-        if (RemoveBannerView(_banner, BannerHandlers)) log("Hiding BannerAds");
-    }
-
     private void SimpleHandleOnAdLoaded() => log("BannerHandleAdLoaded event received");
 
-    private void SimpleHandleOnAdFailedToLoad(AdError args)
-    {
-        log("BannerHandleFailedToReceiveAd event received with message: " + args.Message);
-        _banner.LoadFailed(this, UseTrippleIDs, () => ShowBanner(CurrentSimpleBannerSize, CurrentSimpleBannerPosition, false));
-    }
+    private void SimpleHandleOnAdFailedToLoad(AdError args) => BannerLoadFailed(_banner,
+        "BannerHandleFailedToReceiveAd event received with message: " + args.Message, () => ShowBanner(CurrentSimpleBannerSize, CurrentSimpleBannerPosition, false));
 
     private void SimpleHandleOnAdOpened() => log("BannerHandleAdOpened event received");
 
@@ -97,14 +62,28 @@ public partial class CSUtility
         }
         CurrentBigBannerPosition = bigBannerPosition;
         BigbannerBeingShown = true;
-        if (CPisBeingShown)
-        {
-            log("CP Being shown cannot show BigBanner.");
-            return;
-        }
-        if (Advertising is not { } ads) return;
+        if (!MayPlaceBanner("CP Being shown cannot show BigBanner.", out var ads)) return;
         ReplaceBannerView(_bigBanner, BigBannerHandlers, (BigBannerIdHigh, BigBannerIdMed, BigBannerIdLow),
             id => ads.CreateBannerView(id, AdSize.MediumRectangle, CurrentBigBannerPosition));
+    }
+
+    private void BigHandleOnAdLoaded() => log("BigBannerHandleAdLoaded event received");
+
+    private void BigHandleOnAdFailedToLoad(AdError args) => BannerLoadFailed(_bigBanner,
+        "BigBannerHandleFailedToReceiveAd event received with message: " + args.Message, () => showBigBanner(CurrentBigBannerPosition));
+
+    private void BigHandleOnAdOpened() => log("BigBannerHandleAdOpened event received");
+
+    private void BigHandleOnAdClosed() => log("BigBannerHandleAdClosed event received");
+
+    /// <summary>
+    /// Removes the banner. The wish for a banner ends even when no view exists (one asked for
+    /// while the cross-promotion is up), so a later full-screen ad does not bring it back.
+    /// </summary>
+    public void hideBanner()
+    {
+        bannerBeingShown = false;
+        if (RemoveBannerView(_banner, BannerHandlers)) log("Hiding BannerAds");
     }
 
     /// <summary>Removes the big banner.</summary>
@@ -114,17 +93,25 @@ public partial class CSUtility
         if (RemoveBannerView(_bigBanner, BigBannerHandlers)) log("Hiding BigBannerAds: ");
     }
 
-    private void BigHandleOnAdLoaded() => log("BigBannerHandleAdLoaded event received");
-
-    private void BigHandleOnAdFailedToLoad(AdError args)
+    /// <summary>A banner may go up unless the cross-promotion is on screen (then <paramref name="refusal"/> is logged); it needs the SDK.</summary>
+    private bool MayPlaceBanner(string refusal, [NotNullWhen(true)] out IAdvertising? ads)
     {
-        log("BigBannerHandleFailedToReceiveAd event received with message: " + args.Message);
-        _bigBanner.LoadFailed(this, UseTrippleIDs, () => showBigBanner(CurrentBigBannerPosition));
+        ads = null;
+        if (CPisBeingShown)
+        {
+            log(refusal);
+            return false;
+        }
+        ads = Advertising;
+        return ads is not null;
     }
 
-    private void BigHandleOnAdOpened() => log("BigBannerHandleAdOpened event received");
-
-    private void BigHandleOnAdClosed() => log("BigBannerHandleAdClosed event received");
+    /// <summary>A banner view failed to load: the line with the SDK's message, then the next tier or the end of the tiers.</summary>
+    private void BannerLoadFailed(AdTierSlot<IBannerView> slot, string line, Action retry)
+    {
+        log(line);
+        slot.LoadFailed(this, UseTrippleIDs, retry);
+    }
 
     /// <summary>The slot's view, if any, goes; a new one for the current tier's id is made, watched and loaded.</summary>
     private void ReplaceBannerView(AdTierSlot<IBannerView> slot, BannerViewHandlers handlers,

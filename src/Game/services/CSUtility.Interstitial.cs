@@ -6,22 +6,6 @@ namespace Pawsville.Game;
 // through the tiers; shown in a sequence that gives the cross-promotion every CrossPromoCount-th turn.
 public partial class CSUtility
 {
-    private static readonly TierFallbackLines InterFallback = new(
-        "Starting Tripple Ads Configuration.", "Loading Inter No.", false,
-        ["Tried 3 Inters, None Available.", "Not Loading Inters Any More."], "SDK_3_InterFailtoLoad",
-        "Tripple IDs not enabled. Cannot move Forward.", null);
-
-    private static readonly FullScreenAdLines InterLines = new(
-        "InterHandleFailedToReceiveAd event received", "InterHandleAdLoaded event received",
-        "InterHandleAdOpened event received", "InterHandleAdClosed event received",
-        "InterHandleAdImpressionRecorded event received", "InterHandleAdClicked event received",
-        "InterHandleAdFailedToShow event received with message: ", "InterHandleAdPaid event received: ");
-
-    private readonly AdTierSlot<IInterstitialAd> _inter = new(InterFallback);
-
-    internal ref IInterstitialAd? interstitial => ref _inter.Ad;
-    internal ref int currrentInterID => ref _inter.Tier;
-    internal ref AdRequest? Interrequest => ref _inter.Request;
     internal int adCounter;
     internal bool cpHasFailed;
 
@@ -36,7 +20,7 @@ public partial class CSUtility
     }
 
     private void InterLoadHandler(IInterstitialAd? ad, AdError? error) =>
-        OnFullScreenAdLoad(_inter, ad, error, InterLines, loadInterestitials);
+        OnFullScreenAdLoad(_inter, ad, error, AdFormatLines.InterstitialEvents, loadInterestitials);
 
     /// <summary>An interstitial, or the cross-promotion interstitial in its turn, subject to the initialization and time gates.</summary>
     public void ShowInterestitial()

@@ -18,18 +18,6 @@ public partial class CSUtility
     /// <summary>Unscaled seconds between raising the backdrop and showing the app-open ad.</summary>
     public const float OpenAdShowDelay = 0.2f;
 
-    private static readonly TierFallbackLines OpenAdFallback = new(
-        null, "Trying OpenAd No: ", true,
-        ["Tried 3 Open Ads None Available; Returning."], null,
-        "Tripple IDs are not enabled. Returning.", null);
-
-    // The app-open ad picks its id by tier also with tiers off.
-    private readonly AdTierSlot<IAppOpenAd> _openAd = new(OpenAdFallback, lowOnlyWithoutTiers: false);
-
-    internal ref IAppOpenAd? Openad => ref _openAd.Ad;
-    internal ref int CurrentOpenAdID => ref _openAd.Tier;
-    internal ref string _OpenAdID => ref _openAd.UnitId;
-    internal ref bool OpenAdDismissed => ref _openAd.Closed;
     internal DateTime loadTime;
     internal bool isShowingOpenAd;
     internal bool openAdIsShownOnceOnStart;

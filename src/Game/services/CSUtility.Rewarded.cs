@@ -6,24 +6,6 @@ namespace Pawsville.Game;
 // closed, when the SDK reported the reward or a paid event for it.
 public partial class CSUtility
 {
-    private static readonly TierFallbackLines RewardedFallback = new(
-        "Starting Tripple Ads Configuration.", "Loading RewardedVideoAd No.", false,
-        ["Tried 3 RewardedAds, None Available."], "SDK_3_RewardedVideoFailtoLoad",
-        "Tripple Ads Not Enabled. Discontinuing RewardedAds", "SDK_RewardedVideoFailedtoLoad");
-
-    private static readonly FullScreenAdLines RewardedLines = new(
-        "HandleRewardedAdFailedToLoad event received", "HandleRewardedVideoAdLoaded event received",
-        "HandleRewardedAdOpening event received", "HandleRewardedAdClosed event received",
-        "HandleRewardedAdImpressionRecorded event received", "HandleRewardedAdClicked event received",
-        "HandleRewardedAdFailedToShow event received with message: ", "HandleRewardedAdPaid event received ");
-
-    private readonly AdTierSlot<IRewardedAd> _rewarded = new(RewardedFallback);
-
-    internal ref IRewardedAd? rewardedVideoAd => ref _rewarded.Ad;
-    internal ref int currentRewardedAdID => ref _rewarded.Tier;
-    internal ref string currentRewardVideoAdID => ref _rewarded.UnitId;
-    internal ref AdRequest? RewardedAdRequest => ref _rewarded.Request;
-    internal ref bool rewardedVideoAdClosed => ref _rewarded.Closed;
     internal Action? rewardedVideoAdCallbackAction;
     internal bool rewardedVideoAdisCompleted;
 
@@ -38,7 +20,7 @@ public partial class CSUtility
     }
 
     private void RewardedLoadHandler(IRewardedAd? ad, AdError? error) =>
-        OnFullScreenAdLoad(_rewarded, ad, error, RewardedLines, loadRewardedVideoAds,
+        OnFullScreenAdLoad(_rewarded, ad, error, AdFormatLines.RewardedEvents, loadRewardedVideoAds,
             closed: () => _rewarded.MarkClosed(Engine.Time.FrameCount),
             paid: () => rewardedVideoAdisCompleted = true);
 

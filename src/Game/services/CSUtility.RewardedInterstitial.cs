@@ -6,17 +6,6 @@ namespace Pawsville.Game;
 // last show call runs from the per-frame step, in a later frame.
 public partial class CSUtility
 {
-    private static readonly TierFallbackLines RewardedInterFallback = new(
-        null, "Showing RewardedInter No.", false,
-        ["Tried 3 RewardedInters, None Available."], null,
-        "Halting Tripple Rewarded Inters: Its disabled.", null);
-
-    private readonly AdTierSlot<IRewardedInterstitialAd> _rewardedInter = new(RewardedInterFallback, restartWhenOff: true);
-
-    internal ref IRewardedInterstitialAd? rewardedInterstitialAd => ref _rewardedInter.Ad;
-    internal ref int currentRewardedInterID => ref _rewardedInter.Tier;
-    internal ref AdRequest? RewardedInterRequest => ref _rewardedInter.Request;
-    internal ref bool rewardedInterAdClosed => ref _rewardedInter.Closed;
     internal Action? rewardedInterCompletedCallBack;
     internal Action? rewardedInterNotCompletedCallBack;
     internal bool rewardedInterAdCompleted;
