@@ -48,12 +48,14 @@ internal sealed class DesktopGamepad
         var feed = engine.InputFeed;
         var move = Stick(_leader, GamepadAxis.LeftX, GamepadAxis.LeftY);
         feed.PadMove = new Vector2(move.X, -move.Y);
+        if (move != Vector2.Zero) feed.Device = InputDevice.Gamepad;
         var look = Stick(_leader, GamepadAxis.RightX, GamepadAxis.RightY);
+        if (look != Vector2.Zero) feed.Device = InputDevice.Gamepad;
         feed.LookX += look.X * LookPerSecond * frameSeconds;
         feed.LookY -= look.Y * LookPerSecond * frameSeconds;
         foreach (var (button, key) in ButtonMap)
         {
-            if (Raylib.IsGamepadButtonPressed(_leader, button)) feed.SetKey(key, true);
+            if (Raylib.IsGamepadButtonPressed(_leader, button)) { feed.SetKey(key, true); feed.Device = InputDevice.Gamepad; }
             else if (Raylib.IsGamepadButtonReleased(_leader, button)) feed.SetKey(key, false);
         }
     }

@@ -37,6 +37,12 @@ public sealed class InputState
     public float MoveX { get; internal set; }
     public float MoveY { get; internal set; }
 
+    /// <summary>A pad's walking stick this frame, each axis in -1..1 (up is +Y); already part of the movement axes.</summary>
+    public Vector2 PadMove { get; internal set; }
+
+    /// <summary>The device the player used last (hints show its keys).</summary>
+    public InputDevice Device { get; internal set; }
+
     /// <summary>Whether the pointer is locked to the window centre (look mode) and hidden.</summary>
     public bool PointerLocked { get; set; }
     public bool PointerVisible { get; set; } = true;
