@@ -23,6 +23,7 @@ public sealed class InputRecorder : EngineModule, IDisposable
     private readonly Action<bool> _onFocus;
     private Vector2 _pointer;
     private Vector2 _stick;
+    private Vector2 _triggers;
     private InputDevice _device;
     private int _screenWidth, _screenHeight;
     private bool _finished;
@@ -90,6 +91,12 @@ public sealed class InputRecorder : EngineModule, IDisposable
         {
             _stick = input.PadMove;
             lines.Add($"stick {Number(_stick.X)} {Number(_stick.Y)}");
+        }
+        var triggers = new Vector2(input.PadLeftTrigger, input.PadRightTrigger);
+        if (triggers != _triggers)
+        {
+            _triggers = triggers;
+            lines.Add($"triggers {Number(triggers.X)} {Number(triggers.Y)}");
         }
         if (input.Device != _device)
         {

@@ -128,6 +128,12 @@ public static class ScriptParser
                 return step with { Kind = ScriptStepKind.PointerUp };
             case "look":
                 return step with { Kind = ScriptStepKind.Look, To = Pair(rest, "look X Y", fail) };
+            case "triggers":
+            {
+                var pulled = Pair(rest, "triggers LEFT RIGHT, each from 0 to 1", fail);
+                if (pulled.X is < 0 or > 1 || pulled.Y is < 0 or > 1) throw fail("expected triggers LEFT RIGHT, each from 0 to 1.");
+                return step with { Kind = ScriptStepKind.Triggers, From = pulled };
+            }
             case "device":
                 return step with
                 {

@@ -116,6 +116,11 @@ public sealed class ScriptPlayer : EngineModule
                 feed.PadMove = step.From;
                 return true;
 
+            case ScriptStepKind.Triggers:
+                feed.PadLeftTrigger = step.From.X;
+                feed.PadRightTrigger = step.From.Y;
+                return true;
+
             case ScriptStepKind.Device:
                 feed.Device = step.Device;
                 return true;

@@ -76,6 +76,9 @@ public enum ScriptStepKind
     /// <summary><c>stick X Y</c> (no seconds): set the pad's walking stick and leave it there until the next stick step.</summary>
     StickSet,
 
+    /// <summary><c>triggers LEFT RIGHT</c>: set the pad's triggers (each 0..1) and leave them there until the next triggers step.</summary>
+    Triggers,
+
     /// <summary><c>device keyboard|gamepad|pointer</c>: name the device the following input comes from (hints follow it).</summary>
     Device,
 

@@ -40,6 +40,16 @@ public sealed class InputState
     /// <summary>A pad's walking stick this frame, each axis in -1..1 (up is +Y); already part of the movement axes.</summary>
     public Vector2 PadMove { get; internal set; }
 
+    /// <summary>A pad's triggers this frame, each 0..1 (with <see cref="FaceButtonsAsTriggers"/>, A pulls the right one and B the left).</summary>
+    public float PadLeftTrigger { get; internal set; }
+    public float PadRightTrigger { get; internal set; }
+
+    /// <summary>
+    /// Set while a control wants a pad's A and B as the right and left triggers (pedals): the host
+    /// then feeds them as triggers instead of Enter and back; the pad's Back button stays the back key.
+    /// </summary>
+    public bool FaceButtonsAsTriggers { get; set; }
+
     /// <summary>The device the player used last (hints show its keys).</summary>
     public InputDevice Device { get; internal set; }
 
