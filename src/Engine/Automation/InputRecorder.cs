@@ -22,6 +22,7 @@ public sealed class InputRecorder : EngineModule, IDisposable
     private readonly List<string> _lines = new();
     private readonly Action<bool> _onFocus;
     private Vector2 _pointer;
+    private readonly HashSet<Key> _held = new();
     private Vector2 _stick;
     private Vector2 _triggers;
     private InputDevice _device;
@@ -78,10 +79,13 @@ public sealed class InputRecorder : EngineModule, IDisposable
         }
         if (input.PointerPressedThisFrame) lines.Add("pointer-down");
         if (input.PointerReleasedThisFrame) lines.Add("pointer-up");
+        // Held keys, not presses: an overlay may take a press for itself before the recorder looks.
         foreach (var key in AllKeys)
         {
-            bool down = input.KeyPressed(key), up = input.KeyReleased(key);
-            if (!down && !up) continue;
+            bool held = input.KeyHeld(key);
+            if (held == _held.Contains(key)) continue;
+            if (held) _held.Add(key); else _held.Remove(key);
+            bool down = held;
             lines.Add(ScriptKeys.NameOf(key) is { } name
                 ? $"{(down ? "key-down" : "key-up")} {name}"
                 : $"# {(down ? "pressed" : "let go of")} {key}, which a script cannot name");

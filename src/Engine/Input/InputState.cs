@@ -61,6 +61,12 @@ public sealed class InputState
     public bool KeyPressed(Key key) => _pressed.Contains(key);
     public bool KeyReleased(Key key) => _released.Contains(key);
 
+    /// <summary>
+    /// Takes this frame's press of a key for the caller (an overlay over the game that answers the back
+    /// key), so nothing later in the frame sees it pressed; the key still counts as held. False when it was not pressed.
+    /// </summary>
+    public bool TakePress(Key key) => _pressed.Remove(key);
+
     /// <summary>Named axis as scenes ask for it: "Mouse X", "Mouse Y", "Horizontal", "Vertical".</summary>
     public float GetAxis(string name) => name switch
     {
