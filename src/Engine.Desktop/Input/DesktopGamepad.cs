@@ -6,7 +6,7 @@ namespace Pawsville.Engine.Desktop.Input;
 
 /// <summary>
 /// Reads the game pads into the engine's input feed: the left stick and d-pad walk and steer, the
-/// right stick looks, A presses (Enter), B is the back key, Start pauses, the triggers pull the
+/// right stick looks, A presses (Enter), B is the back key, X is held to run (Shift), Start pauses, the triggers pull the
 /// feed's triggers (and A and B do too while a control asks for them as pedals, when Back alone is
 /// the back key). Pads may come and go
 /// mid-game; of several, the one last touched leads, so two pads never fight.
@@ -25,7 +25,7 @@ internal sealed class DesktopGamepad
     private static readonly (GamepadButton Button, Key Key)[] ButtonMap =
     [
         (GamepadButton.RightFaceDown, Key.Enter), (GamepadButton.RightFaceRight, Key.Back), (GamepadButton.MiddleLeft, Key.Back),
-        (GamepadButton.MiddleRight, Key.Pause),
+        (GamepadButton.MiddleRight, Key.Pause), (GamepadButton.RightFaceLeft, Key.Shift),
         (GamepadButton.LeftFaceUp, Key.Up), (GamepadButton.LeftFaceDown, Key.Down),
         (GamepadButton.LeftFaceLeft, Key.Left), (GamepadButton.LeftFaceRight, Key.Right),
     ];

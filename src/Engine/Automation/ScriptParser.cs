@@ -62,11 +62,12 @@ public static class ScriptParser
                     "a" => Input.Key.Enter,
                     "b" or "back" => Input.Key.Back,
                     "start" => Input.Key.Pause,
+                    "x" => Input.Key.Shift,
                     "up" => Input.Key.Up,
                     "down" => Input.Key.Down,
                     "left" => Input.Key.Left,
                     "right" => Input.Key.Right,
-                    _ => throw fail("expected pad a, b, back, start, up, down, left or right."),
+                    _ => throw fail("expected pad a, b, x, back, start, up, down, left or right."),
                 };
                 return step with { Kind = ScriptStepKind.Pad, Key = key };
             }

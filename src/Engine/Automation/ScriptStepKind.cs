@@ -55,7 +55,7 @@ public enum ScriptStepKind
     /// <summary><c>stick X Y SECONDS</c>: hold a game pad's walking stick at X, Y (each -1..1, up is +Y) for a while, then let it centre.</summary>
     Stick,
 
-    /// <summary><c>pad BUTTON</c>: press and release a game pad button: a, b, back, start, up, down, left, right.</summary>
+    /// <summary><c>pad BUTTON</c>: press and release a game pad button: a, b, x, back, start, up, down, left, right.</summary>
     Pad,
 
     /// <summary><c>frame N</c>: wait until what the next steps feed is seen by the game's frame N (frames count from 1); a recording's clock.</summary>
