@@ -71,8 +71,29 @@ internal sealed class DesktopInput
             if (Raylib.IsKeyPressed(physical)) { feed.SetKey(key, true); feed.Device = InputDevice.Keyboard; }
             else if (Raylib.IsKeyReleased(physical) && !AnyOtherHeld(physical, key)) feed.SetKey(key, false);
         }
+        FeedQuickTaps(feed);
         _pads.Update(engine, Raylib.GetFrameTime());
         ApplyPointerMode(engine.Input);
+    }
+
+    /// <summary>
+    /// A key struck and let go between two frames leaves the window's key state as it was, so only
+    /// the window's queue of presses shows it (slow frames make that common). Such a tap is fed as a
+    /// press and its release, which the feed spreads over two frames.
+    /// </summary>
+    private static void FeedQuickTaps(InputFeed feed)
+    {
+        for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        {
+            var physical = (KeyboardKey)code;
+            if (Raylib.IsKeyPressed(physical) || Raylib.IsKeyDown(physical)) continue; // seen above, or still held
+            foreach (var (p, key) in KeyMap)
+            {
+                if (p != physical) continue;
+                feed.TapKey(key);
+                feed.Device = InputDevice.Keyboard;
+            }
+        }
     }
 
     /// <summary>Esc and Backspace share one engine key: letting go of one keeps it down while the other is held.</summary>
