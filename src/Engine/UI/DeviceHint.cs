@@ -21,6 +21,9 @@ public sealed class DeviceHint : Component
     /// <summary>Shown while there is a text for the device (the badge or strip behind the text); null: nothing is hidden.</summary>
     public SceneObject? Frame;
 
+    /// <summary>Called with the text each time it changes (a badge fits its width to it).</summary>
+    public Action<string>? Shown;
+
     private InputDevice? _shown;
 
     /// <summary>The text for a device.</summary>
@@ -46,6 +49,7 @@ public sealed class DeviceHint : Component
         _shown = device;
         string text = For(device);
         if (Text is not null) Text.Value = text;
+        Shown?.Invoke(text);
         if (Frame is not null && Frame != Owner) Frame.SetActive(text.Length > 0);
     }
 }

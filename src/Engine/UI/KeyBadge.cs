@@ -4,7 +4,7 @@ using Pawsville.Engine.Core;
 namespace Pawsville.Engine.UI;
 
 /// <summary>
-/// A small key cap on a button's top corner naming the key that presses it on the keyboard or the
+/// A small key cap on the middle of a button's lower edge (inside the screen wherever the button sits) naming the key that presses it on the keyboard or the
 /// pad ("Enter", "A"); it hides while the player uses the pointer.
 /// </summary>
 public static class KeyBadge
@@ -17,11 +17,10 @@ public static class KeyBadge
         var badge = make("KeyBadge", button);
         badge.UseTransform(o => new UiRect(o));
         var rect = badge.GetUiRect();
-        rect.SetAnchor(Vector2.One);
+        rect.SetAnchor(new Vector2(0.5f, 0f));
         rect.Pivot = new Vector2(0.5f, 0.5f);
-        rect.AnchoredPosition = new Vector2(-fontSize * 0.6f, -fontSize * 0.4f);
-        int letters = Math.Max(keyboard.Length, gamepad.Length);
-        rect.SizeDelta = new Vector2(MathF.Max(fontSize * 1.8f, fontSize * (0.62f * letters + 1.1f)), fontSize * 1.6f);
+        rect.AnchoredPosition = Vector2.Zero;
+        rect.SizeDelta = new Vector2(fontSize * 1.8f, fontSize * 1.6f);
         badge.AddComponent<Image>(i =>
         {
             i.Color = Fill;
@@ -45,6 +44,8 @@ public static class KeyBadge
             h.Gamepad = gamepad;
             h.Text = text;
             h.Frame = badge;
+            // As wide as the key's name, never narrower than a square cap.
+            h.Shown = shown => rect.SizeDelta = new Vector2(MathF.Max(fontSize * 1.8f, fontSize * (0.62f * shown.Length + 1.1f)), fontSize * 1.6f);
         });
     }
 }
