@@ -2,6 +2,7 @@ using System.Numerics;
 using Pawsville.Engine.Assets.Procedural;
 using Pawsville.Engine.Core;
 using Pawsville.Engine.UI;
+using static Pawsville.Engine.UI.ControlsLayout;
 
 namespace Pawsville.Packages.OnFoot;
 
@@ -27,7 +28,7 @@ internal static class OnFootControlsLayout
         controls.AddComponent<Canvas>(c => c.SortOrder = o.ControlsSortOrder);
         controls.GetUiRect().StretchToParent();
 
-        BuildHints(make, controls, o);
+        HintLine(make, controls, 600f, o.Hint, o.PadHint, o.PointerHint);
 
         var cameraButtons = Ui(make, "CameraButtons", controls);
         Place(cameraButtons, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-40f, -40f), new Vector2(300f, 110f));
@@ -86,51 +87,5 @@ internal static class OnFootControlsLayout
             c.RunButton = runForInput;
         });
         return controls;
-    }
-
-    private static void BuildHints(Func<string, SceneObject?, SceneObject> make, SceneObject controls, OnFootRigOptions o)
-    {
-        string hint = o.Hint;
-        var hints = Ui(make, "Hints", controls);
-        Place(hints, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(600f, 36f));
-        if (string.IsNullOrEmpty(hint)) return;
-        hints.AddComponent<Image>(i =>
-        {
-            i.Color = new Vector4(0.15f, 0.12f, 0.2f, 0.45f);
-            i.Rounded = 18f;
-            i.RaycastTarget = false;
-        });
-        var text = Label(make, hints, hint, 20f);
-        text.Color = new Vector4(1f, 1f, 1f, 0.95f);
-        hints.AddComponent<DeviceHint>(h => (h.Keyboard, h.Gamepad, h.Pointer, h.Text) = (hint, o.PadHint, o.PointerHint, text));
-    }
-
-    private static Text Label(Func<string, SceneObject?, SceneObject> make, SceneObject parent, string value, float size)
-    {
-        var label = Ui(make, "Label", parent);
-        label.GetUiRect().StretchToParent();
-        return label.AddComponent<Text>(t =>
-        {
-            t.Value = value;
-            t.FontSize = size;
-            t.Bold = true;
-            t.RaycastTarget = false;
-        });
-    }
-
-    private static SceneObject Ui(Func<string, SceneObject?, SceneObject> make, string name, SceneObject parent)
-    {
-        var obj = make(name, parent);
-        obj.UseTransform(x => new UiRect(x));
-        return obj;
-    }
-
-    private static void Place(SceneObject obj, Vector2 anchor, Vector2 pivot, Vector2 position, Vector2 size)
-    {
-        var r = obj.GetUiRect();
-        r.SetAnchor(anchor);
-        r.Pivot = pivot;
-        r.AnchoredPosition = position;
-        r.SizeDelta = size;
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Pawsville.Engine.Assets.Procedural;
 using Pawsville.Engine.Core;
 using Pawsville.Engine.UI;
+using static Pawsville.Engine.UI.ControlsLayout;
 
 namespace Pawsville.Packages.Vehicle;
 
@@ -20,7 +21,7 @@ internal static class CarControlsLayout
         controls.AddComponent<Canvas>(c => c.SortOrder = o.ControlsSortOrder);
         controls.GetUiRect().StretchToParent();
 
-        Hints(make, controls, o);
+        HintLine(make, controls, 560f, o.Hint, o.PadHint, o.PointerHint);
 
         var steering = Ui(make, "Steering", controls);
         Place(steering, Vector2.Zero, Vector2.Zero, new Vector2(40f, 60f), new Vector2(2f * SteerSize + 40f, SteerSize));
@@ -93,46 +94,5 @@ internal static class CarControlsLayout
             t.RaycastTarget = false;
         });
         return pedal.AddComponent<HoldButton>();
-    }
-
-    private static void Hints(Func<string, SceneObject?, SceneObject> make, SceneObject controls, CarRigOptions o)
-    {
-        string hint = o.Hint;
-        var hints = Ui(make, "Hints", controls);
-        Place(hints, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(560f, 36f));
-        if (string.IsNullOrEmpty(hint)) return;
-        hints.AddComponent<Image>(i =>
-        {
-            i.Color = new Vector4(0.15f, 0.12f, 0.2f, 0.45f);
-            i.Rounded = 18f;
-            i.RaycastTarget = false;
-        });
-        var label = Ui(make, "Label", hints);
-        label.GetUiRect().StretchToParent();
-        var text = label.AddComponent<Text>(t =>
-        {
-            t.Value = hint;
-            t.FontSize = 20f;
-            t.Bold = true;
-            t.Color = new Vector4(1f, 1f, 1f, 0.95f);
-            t.RaycastTarget = false;
-        });
-        hints.AddComponent<DeviceHint>(h => (h.Keyboard, h.Gamepad, h.Pointer, h.Text) = (hint, o.PadHint, o.PointerHint, text));
-    }
-
-    private static SceneObject Ui(Func<string, SceneObject?, SceneObject> make, string name, SceneObject parent)
-    {
-        var obj = make(name, parent);
-        obj.UseTransform(x => new UiRect(x));
-        return obj;
-    }
-
-    private static void Place(SceneObject obj, Vector2 anchor, Vector2 pivot, Vector2 position, Vector2 size)
-    {
-        var r = obj.GetUiRect();
-        r.SetAnchor(anchor);
-        r.Pivot = pivot;
-        r.AnchoredPosition = position;
-        r.SizeDelta = size;
     }
 }
