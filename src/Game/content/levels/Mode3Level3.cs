@@ -17,7 +17,6 @@ namespace Pawsville.Game.content.levels;
 /// </summary>
 public static class Mode3Level3
 {
-    public static readonly LocalizedText GoToThePlanks = GameTexts.Get("m3l3.go_to_the_planks");
     public static readonly LocalizedText StartTheWheel = GameTexts.Get("m3l3.start_the_wheel");
     public static readonly LocalizedText OpenTheGate = GameTexts.Get("m3l3.open_the_gate");
 
@@ -35,7 +34,8 @@ public static class Mode3Level3
     public static level_model Build(LevelSite site)
     {
         var player = LevelKit.Player(site, Spawn, 0f);
-        var model = LevelKit.Model(site, player, GoToThePlanks, StartTheWheel, OpenTheGate);
+        // The objective leads to the plank pile; each spot then shows the task of the next one.
+        var model = LevelKit.Model(site, player, StartTheWheel, OpenTheGate);
         var story = site.Create("Story");
         Ground(site, story);
 
@@ -65,7 +65,7 @@ public static class Mode3Level3
         {
             h.object_on = building;
             h.next_trigger = wheelSpot.Owner;
-            h.cut_scene = SpotShot(site, "SlideShot", Plot + new Vector3(-1.2f, 3f, -7.4f), Plot + new Vector3(-0.4f, 2.6f, -6.4f),
+            h.cut_scene = SpotShot(site, "SlideShot", Plot + new Vector3(7.4f, 3.6f, -6.6f), Plot + new Vector3(6.6f, 3.1f, -5.6f),
                 slide.Transform.Position + new Vector3(0f, 1.1f, -0.2f), SlideShotSeconds);
             h.wait1 = 0.3f;
             h.wait2 = SlideShotSeconds - 0.3f;
