@@ -1,12 +1,14 @@
-using System.Numerics;
 using Pawsville.Engine.Animation;
 using Pawsville.Engine.Core;
+using Pawsville.Engine.Tweens;
+using Pawsville.Game.presentation;
 
 namespace Pawsville.Game.frontend;
 
 /// <summary>
 /// Shows an interface button's "press me" state: while the animator on the same object is
-/// switched on, the button gently breathes in size; when it is off, the button rests at its size.
+/// switched on, the button gently breathes in size (a there-and-back scale loop of a
+/// <see cref="TweenManager"/> on the button); when it is off, the button rests at its size.
 /// </summary>
 public class ButtonPulse : Component
 {
@@ -17,28 +19,46 @@ public class ButtonPulse : Component
     public float speed = 1.2f;
 
     private Animator? _animator;
+    private TweenManager? _breath;
     private bool _pulsing;
 
-    protected override void OnCreate() => _animator = GetComponent<Animator>();
+    protected override void OnCreate()
+    {
+        _animator = GetComponent<Animator>();
+        _breath = Owner.AddComponent<TweenManager>(t =>
+        {
+            t.Enabled = false;
+            t.isPosition = false;
+            t.isScale = true;
+            t.isScaleLoop = true;
+            t.scaleLoopType = LoopType.Yoyo;
+            t.startScale = 1f;
+            t.endScale = 1f + amount;
+            t.duration = 0.5f / speed;
+        });
+    }
 
     protected override void OnLateUpdate()
     {
         bool on = _animator is { IsActiveAndEnabled: true };
-        if (on)
-        {
-            float s = 1f + amount * 0.5f * (1f - MathF.Cos((float)Engine.Time.UnscaledTime * speed * MathF.Tau));
-            Transform.LocalScale = new Vector3(s, s, 1f);
-        }
-        else if (_pulsing)
-        {
-            Transform.LocalScale = Vector3.One;
-        }
-        _pulsing = on;
+        if (on != _pulsing) Set(on);
     }
 
-    protected override void OnDisable()
+    protected override void OnDisable() => Set(false);
+
+    private void Set(bool on)
     {
-        if (_pulsing) Transform.LocalScale = Vector3.One;
-        _pulsing = false;
+        _pulsing = on;
+        if (_breath is null || _breath.IsDestroyed) return;
+        if (on)
+        {
+            _breath.Enabled = false;
+            _breath.Enabled = true;
+            return;
+        }
+        if (!_breath.Enabled) return;
+        _breath.Enabled = false;
+        Transform.KillTweens();
+        Transform.LocalScale = System.Numerics.Vector3.One;
     }
 }

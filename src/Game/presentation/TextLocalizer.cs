@@ -7,8 +7,8 @@ namespace Pawsville.Game.presentation;
 /// <summary>
 /// Shows a text placed in a scene (a caption, a title, a dialog line) in the player's language. It
 /// writes the text when its object is enabled, whenever the saved language changes, and after code
-/// writes a new value that is a known interface text in English (a level's goal, a tile's name).
-/// Any other value (a countdown, a count) is left as it is.
+/// writes a new value that is a known interface text in English (a level's goal, a tile's name) or
+/// one built with numbers ("12 levels", "Day 3"). Any other value (a bare count, a timer) is left as it is.
 /// </summary>
 public sealed class TextLocalizer : Component
 {
@@ -20,6 +20,10 @@ public sealed class TextLocalizer : Component
 
     private int _shown;
     private string? _written;
+
+    // A number-built text ("12 levels"): its format and numbers, kept so a language change rewrites it.
+    private LocalizedText? _format;
+    private string[] _numbers = [];
 
     protected override void OnCreate() => text ??= Owner.GetComponent<Text>();
 
@@ -42,10 +46,30 @@ public sealed class TextLocalizer : Component
             source = SceneTexts.Find(text.Value) ?? (text.Value.Length == 0 ? source : null);
         if (source is not null)
         {
-            if (text.Overflow == TextOverflow.Overflow) text.Overflow = TextOverflow.Shrink;
+            _format = null;
+            Shrink();
             text.Value = source.For(lang);
         }
+        else
+        {
+            if (_format is null || text.Value != _written)
+            {
+                var numbered = SceneTexts.FindNumbered(text.Value);
+                _format = numbered?.Format;
+                _numbers = numbered?.Numbers ?? [];
+            }
+            if (_format is not null)
+            {
+                Shrink();
+                text.Value = SceneTexts.Compose(_format, _numbers, lang);
+            }
+        }
         _written = text.Value;
+    }
+
+    private void Shrink()
+    {
+        if (text!.Overflow == TextOverflow.Overflow) text.Overflow = TextOverflow.Shrink;
     }
 
     private static bool IsOneOf(string value, LocalizedText source) =>

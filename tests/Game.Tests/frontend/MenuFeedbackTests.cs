@@ -53,4 +53,41 @@ public class MenuFeedbackTests
             Assert.Equal(k > 3, tile.Find("Lock")!.ActiveSelf);
         }
     }
+
+    [Fact]
+    public void The_play_button_breathes_while_its_animator_is_on_and_rests_at_its_size_when_it_goes_off()
+    {
+        using var game = new MenuHost().StartAndLoad();
+        var play = game.Menu.main_menu_screen!.Find("Play")!;
+        var sizes = new List<float>();
+        for (int i = 0; i < 40; i++)
+        {
+            game.StepFrames(2);
+            sizes.Add(play.Transform.LocalScale.X);
+        }
+        Assert.InRange(sizes.Min(), 0.999f, 1.01f);
+        Assert.InRange(sizes.Max(), 1.04f, 1.0501f);
+
+        play.GetComponent<Engine.Animation.Animator>()!.Enabled = false;
+        game.StepFrames(2);
+        Assert.Equal(System.Numerics.Vector3.One, play.Transform.LocalScale);
+        Assert.False(game.Engine.Tweens.IsTweening(play.Transform));
+    }
+
+    [Fact]
+    public void A_page_turn_sweeps_the_fading_flash_across_and_switches_it_off_after_it()
+    {
+        using var game = new MenuHost().StartAndLoad();
+        var flash = game.Object("Page_Flash");
+        game.Click("Play");
+        game.Advance(2);
+        game.Click("Mode_1");
+        Assert.True(flash.ActiveSelf);
+        var image = flash.GetComponent<Image>()!;
+        Assert.InRange(image.Alpha, 0.2f, 0.55f);
+        Assert.NotEqual(0f, flash.GetUiRect().AnchoredPosition.X);
+        game.Advance(0.4);
+        Assert.False(flash.ActiveSelf);
+        Assert.Equal(1400f, MathF.Abs(flash.GetUiRect().AnchoredPosition.X), 1);
+    }
 }

@@ -204,4 +204,45 @@ public class SceneObjectUtilitiesTests
         Assert.False(off.ActiveSelf);
         Assert.Equal(11, calls);
     }
+
+    [Fact]
+    public void A_pointer_drag_turns_the_object_about_the_world_axes_and_a_still_press_does_not()
+    {
+        using var host = new GameTestHost();
+        var obj = host.Engine.CreateObject("Puppy");
+        obj.AddComponent<UserRotateTouch>(r => r.rotationRate = 0.5f);
+        var feed = host.Engine.InputFeed;
+        feed.PointerPosition = new Vector2(400f, 300f);
+        host.Step();
+        feed.SetPointerDown(true);
+        host.StepFrames(3);
+        Assert.Equal(Quaternion.Identity, obj.Transform.Rotation);
+
+        // 40 px to the right: -20 degrees about the world's y axis.
+        feed.PointerPosition = new Vector2(440f, 300f);
+        host.Step();
+        Assert.Equal(340f, obj.Transform.EulerAngles.Y, 1);
+        Assert.Equal(0f, obj.Transform.EulerAngles.X, 1);
+
+        // 30 px up the screen (y falls): +15 degrees about the world's x axis, on top of the turn so far.
+        var before = obj.Transform.Rotation;
+        feed.PointerPosition = new Vector2(440f, 270f);
+        host.Step();
+        var expected = MathUtil.FromEuler(new Vector3(15f, 0f, 0f)) * before;
+        Assert.True(Quaternion.Dot(expected, obj.Transform.Rotation) > 0.9999f);
+
+        // Moving without a press turns nothing.
+        feed.SetPointerDown(false);
+        host.Step();
+        var after = obj.Transform.Rotation;
+        feed.PointerPosition = new Vector2(600f, 100f);
+        host.Step();
+        Assert.Equal(after, obj.Transform.Rotation);
+
+        var lines = host.LogSink.Lines;
+        Assert.Contains(lines, l => l.Contains("Touch phase began at: "));
+        Assert.Contains(lines, l => l.Contains("Touch phase Moved"));
+        Assert.Contains(lines, l => l.Contains("Touch phase Ended"));
+        Assert.Contains(lines, l => l.Contains("Touching at: "));
+    }
 }

@@ -90,6 +90,60 @@ public class LocalizationTests
 
         game.Click("Settings_Language_1");
         Assert.Equal("PLAY", Caption(game, "Play"));
+
+        // A number-built caption follows too: the count of mode 1's levels.
+        var count = game.Menu.Mode_Selections!.FindDeep("Mode_1")!.Find("Detail")!.GetComponent<Text>()!;
+        string english = count.Value;
+        Assert.Matches(@"^\d+ levels$", english);
+        game.Click("Settings_Language_4");
+        game.Menu.Mode_Selections!.SetActive(true);
+        game.StepFrames(1);
+        Assert.Equal(english.Replace(" levels", " na level"), count.Value);
+    }
+
+    [Theory]
+    [InlineData("12 levels", 2, "12レベル")]
+    [InlineData("Day 3", 4, "Araw 3")]
+    [InlineData("UNLOCKS IN\n01:02:03", 3, "TERBUKA DALAM\n01:02:03")]
+    [InlineData("RIGHT ANSWERS 2/6", 4, "TAMANG SAGOT 2/6")]
+    [InlineData("Finish level 3 first, or watch a video to open it.", 3, "Selesaikan level 3 dulu, atau tonton video untuk membukanya.")]
+    [InlineData("A short video gives you 200 coins", 2, "短い動画で200コインもらえるよ")]
+    [InlineData("Not enough coins", 2, "Not enough coins")]
+    [InlineData("45%", 4, "45%")]
+    [InlineData("3 / 5", 2, "3 / 5")]
+    public void Texts_built_with_numbers_show_in_the_saved_language_with_their_numbers_and_others_stay(string written, int lang, string shown)
+    {
+        using var host = new GameTestHost();
+        SavedKeys.lang.Set(host.Store, lang);
+        var label = host.Engine.CreateUiObject("Label", host.Engine.CreateCanvas()).AddComponent<Text>();
+        label.Owner.AddComponent<TextLocalizer>(l => l.text = label);
+        host.Step();
+        label.Value = written;
+        host.Step();
+        Assert.Equal(shown, label.Value);
+
+        // The language changes: the same numbers in the new language; code writes a new value: translated again.
+        SavedKeys.lang.Set(host.Store, 1);
+        host.Step();
+        Assert.Equal(written, label.Value);
+        SavedKeys.lang.Set(host.Store, lang);
+        host.Step();
+        Assert.Equal(shown, label.Value);
+    }
+
+    [Fact]
+    public void A_running_count_is_rewritten_each_time_code_writes_it()
+    {
+        using var host = new GameTestHost();
+        SavedKeys.lang.Set(host.Store, 2);
+        var label = host.Engine.CreateUiObject("Timer", host.Engine.CreateCanvas()).AddComponent<Text>();
+        label.Owner.AddComponent<TextLocalizer>(l => l.text = label);
+        foreach (var t in new[] { "00:00:03", "00:00:02", "00:00:01" })
+        {
+            label.Value = "UNLOCKS IN\n" + t;
+            host.Step();
+            Assert.Equal("ひらくまで\n" + t, label.Value);
+        }
     }
 
     [Theory]

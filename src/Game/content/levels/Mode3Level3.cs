@@ -17,7 +17,6 @@ namespace Pawsville.Game.content.levels;
 /// </summary>
 public static class Mode3Level3
 {
-    public static readonly LocalizedText GoToThePlanks = GameTexts.Get("m3l3.go_to_the_planks");
     public static readonly LocalizedText StartTheWheel = GameTexts.Get("m3l3.start_the_wheel");
     public static readonly LocalizedText OpenTheGate = GameTexts.Get("m3l3.open_the_gate");
 
@@ -35,7 +34,8 @@ public static class Mode3Level3
     public static level_model Build(LevelSite site)
     {
         var player = LevelKit.Player(site, Spawn, 0f);
-        var model = LevelKit.Model(site, player, GoToThePlanks, StartTheWheel, OpenTheGate);
+        // The objective leads to the plank pile; each spot then shows the task of the next one.
+        var model = LevelKit.Model(site, player, StartTheWheel, OpenTheGate);
         var story = site.Create("Story");
         Ground(site, story);
 
@@ -43,10 +43,13 @@ public static class Mode3Level3
         var wheel = BigWheel(site, story);
         var flags = Flags(site, story);
 
+        // At each spot a short shot turns to what happens there: the follow camera stays close behind
+        // the puppy, and the slide, the wheel and the flags stand off to its sides.
         var gate = LevelKit.RouteTrigger(site, "Trigger_Gate", GateSpot, new Vector3(3f, 2f, 1.2f), active: false, h =>
         {
             h.isFinal = true;
             h.object_on = flags;
+            h.cut_scene = SpotShot(site, "FlagsShot", Plot + new Vector3(0f, 3.4f, 0.2f), Plot + new Vector3(0f, 3f, 1.6f), GateSpot + new Vector3(0f, 1.9f, 1.2f), 2.7f);
             h.wait1 = 0.3f;
             h.wait2 = 2.4f;
         });
@@ -54,22 +57,50 @@ public static class Mode3Level3
         {
             h.object_on = wheel;
             h.next_trigger = gate.Owner;
+            h.cut_scene = SpotShot(site, "WheelShot", Plot + new Vector3(2f, 3.6f, -4.8f), Plot + new Vector3(1.4f, 3.3f, -3.6f), WheelHub, WheelShotSeconds);
             h.wait1 = 0.3f;
-            h.wait2 = 1f;
+            h.wait2 = WheelShotSeconds - 0.3f;
         });
         LevelKit.RouteTrigger(site, "Trigger_Planks", PlankSpot, new Vector3(3f, 2f, 1.2f), active: true, h =>
         {
             h.object_on = building;
             h.next_trigger = wheelSpot.Owner;
+            h.cut_scene = SpotShot(site, "SlideShot", Plot + new Vector3(7.4f, 3.6f, -6.6f), Plot + new Vector3(6.6f, 3.1f, -5.6f),
+                slide.Transform.Position + new Vector3(0f, 1.1f, -0.2f), SlideShotSeconds);
             h.wait1 = 0.3f;
-            h.wait2 = 1f;
+            h.wait2 = SlideShotSeconds - 0.3f;
         });
-        _ = slide;
 
-        model.cutscene = IntroShot.Create(site, Plot + new Vector3(-7f, 5f, -10f), new Vector3(24f, 30f, 0f),
-            Plot + new Vector3(-3f, 4f, -10f), new Vector3(22f, 12f, 0f), 4f);
+        // The intro shows the whole plot from high behind the start: the slide on the right, the wheel on the left, the gate ahead.
+        model.cutscene = IntroShot.Create(site, Plot + new Vector3(0f, 12f, -16f), new Vector3(36f, 0f, 0f),
+            Plot + new Vector3(0f, 8.5f, -12.5f), new Vector3(28f, 0f, 0f), 4f);
         model.cutScene_duration = 4f;
         return model;
+    }
+
+    /// <summary>Seconds of the shot of the slide going up (its five boards take 3 s).</summary>
+    public const float SlideShotSeconds = 3.2f;
+
+    /// <summary>Seconds of the shot of the big wheel starting.</summary>
+    public const float WheelShotSeconds = 2.5f;
+
+    public static readonly Vector3 WheelHub = Plot + new Vector3(-3.5f, 3f, 2.5f);
+
+    /// <summary>A short camera glide from <paramref name="from"/> to <paramref name="to"/>, looking at <paramref name="target"/> all along.</summary>
+    private static SceneObject SpotShot(LevelSite site, string name, Vector3 from, Vector3 to, Vector3 target, float seconds)
+    {
+        var shot = IntroShot.Create(site, from, Facing(from, target), to, Facing(to, target), seconds);
+        shot.Name = name;
+        return shot;
+    }
+
+    /// <summary>Euler angles (degrees: pitch down, yaw right) of a camera at <paramref name="at"/> facing <paramref name="target"/>.</summary>
+    internal static Vector3 Facing(Vector3 at, Vector3 target)
+    {
+        var d = target - at;
+        float yaw = MathF.Atan2(d.X, d.Z) * MathUtil.Rad2Deg;
+        float pitch = -MathF.Atan2(d.Y, MathF.Sqrt(d.X * d.X + d.Z * d.Z)) * MathUtil.Rad2Deg;
+        return new Vector3(pitch, yaw, 0f);
     }
 
     private static void Ground(LevelSite site, SceneObject story)
@@ -118,7 +149,7 @@ public static class Mode3Level3
     private static SceneObject BigWheel(LevelSite site, SceneObject story)
     {
         var frame = site.Create("BigWheelFrame", story);
-        var hubAt = Plot + new Vector3(-3.5f, 3f, 2.5f);
+        var hubAt = WheelHub;
         ModelKit.Part(frame, "LegLeft", PrimitiveShape.Box, hubAt + new Vector3(-0.9f, -1.5f, 0f), new Vector3(0.2f, 3f, 0.2f), ModelKit.Hex("#6C8EF5"), 0.3f, turn: new Vector3(0f, 0f, -15f));
         ModelKit.Part(frame, "LegRight", PrimitiveShape.Box, hubAt + new Vector3(0.9f, -1.5f, 0f), new Vector3(0.2f, 3f, 0.2f), ModelKit.Hex("#6C8EF5"), 0.3f, turn: new Vector3(0f, 0f, 15f));
         var hub = ModelKit.Part(frame, "Hub", PrimitiveShape.Sphere, hubAt, new Vector3(0.5f, 0.5f, 0.5f), ModelKit.Hex("#FFFFFF"));

@@ -160,4 +160,33 @@ public class HoldScenesTests
         s.Button.SetActive(false);
         Assert.Equal(0, s.TriggerVal());
     }
+
+    [Fact]
+    public void The_hold_button_breathes_while_waiting_and_looks_pressed_while_held()
+    {
+        using var s = new Stage(cleaning: false);
+        var face = s.Button.GetComponent<Image>()!;
+        s.Button.AddComponent<Pawsville.Game.content.levels.household.HoldButtonLook>(l => l.Face = face);
+        s.World.Host.Step();
+        var color = face.Color;
+        var sizes = new List<float>();
+        for (int i = 0; i < 60; i++)
+        {
+            s.World.Host.Step();
+            sizes.Add(s.Button.Transform.LocalScale.X);
+        }
+        Assert.InRange(sizes.Min(), 0.955f, 0.97f);
+        Assert.InRange(sizes.Max(), 1.03f, 1.045f);
+
+        UiInput.PressElement(s.World.Engine, s.Button);
+        s.World.Host.StepFrames(20);
+        Assert.Equal(0.92f, s.Button.Transform.LocalScale.X);
+        Assert.True(face.Color.X < color.X || color.X == 0f);
+
+        UiInput.ReleasePointer(s.World.Engine);
+        s.World.Host.StepFrames(30);
+        Assert.Equal(color, face.Color);
+        Assert.NotEqual(0.92f, s.Button.Transform.LocalScale.X);
+        Assert.Single(s.World.Engine.Tweens.TweensOf(s.Button.Transform));
+    }
 }

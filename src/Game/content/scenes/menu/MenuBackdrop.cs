@@ -4,6 +4,7 @@ using Pawsville.Engine.Core;
 using Pawsville.Engine.Rendering;
 using Pawsville.Engine.Scenes;
 using Pawsville.Game.frontend;
+using Pawsville.Game.level;
 using static Pawsville.Game.content.scenes.menu.MenuShapes;
 
 namespace Pawsville.Game.content.scenes.menu;
@@ -95,6 +96,9 @@ public static class MenuBackdrop
     }
 
     /// <summary>The pets on their round rug, close to the camera ("Character_Selection_3D").</summary>
+    /// <summary>Degrees the puppy turns per pixel of a drag.</summary>
+    public const float PuppyTurnPerPixel = 0.5f;
+
     public static SceneObject PetStage(SceneBuildContext ctx)
     {
         var stage = ctx.CreateObject("Character_Selection_3D");
@@ -109,6 +113,8 @@ public static class MenuBackdrop
             PetModel.BuildKitten(Group(ctx, "Kitten_Ginger", stage, new(1.45f, 0.05f, -5.6f), FacingCamera - 30f)),
         };
         pets[0].Transform.LocalScale = new Vector3(1.1f);
+        // A drag on the screen turns the puppy, so the player can look at it from every side.
+        pets[0].AddComponent<UserRotateTouch>(r => r.rotationRate = PuppyTurnPerPixel);
         pets[1].Transform.LocalScale = new Vector3(0.95f);
         pets[2].Transform.LocalScale = new Vector3(0.95f);
         // What each pet wears (the dress-up room changes it): the puppy is character 0, the kittens 1 and 2.

@@ -6,6 +6,7 @@ using Pawsville.Engine.Tweens;
 using Pawsville.Engine.UI;
 using Pawsville.Game.economy;
 using Pawsville.Game.frontend;
+using Pawsville.Game.level;
 using Pawsville.Game.presentation;
 using static Pawsville.Game.content.scenes.SceneUi;
 using static Pawsville.Game.content.scenes.menu.MenuUi;
@@ -33,36 +34,50 @@ public static class MenuOverlays
     }
 
     /// <summary>
-    /// A page-turn object: switched on and off again in one step by the menu, it starts a soft
-    /// flash over the screen and the whoosh as it comes on.
+    /// A page-turn object: switched on and off again in one step by the menu, it sends the soft
+    /// flash across the screen (its slide and fade come from the flash's tween manager, with the
+    /// whoosh as it starts) from the right or from the left.
     /// </summary>
     public static SceneObject PageTurn(SceneBuildContext ctx, SceneObject canvas, string name, SceneObject flash, bool fromRight)
     {
         var turn = Fill(ctx, name, canvas);
         turn.SetActive(false);
-        var image = flash.GetComponent<Image>()!;
-        turn.AddComponent<EnableEvents>().EnableFunctions.Add(image, i =>
+        var sweep = flash.GetComponent<TweenManager>()!;
+        turn.AddComponent<EnableEvents>().EnableFunctions.Add(sweep, t =>
         {
-            SoundManager_Script._instance?.WhooshSound();
-            var rect = i.Owner.GetUiRect();
-            i.Owner.SetActive(true);
-            i.Engine.Tweens.Kill(i);
-            rect.KillTweens();
-            i.Alpha = 0.55f;
-            rect.AnchoredPosition = Vector2.Zero;
-            rect.AnchorMoveTo(new Vector2(fromRight ? -1400f : 1400f, 0f), 0.35f).SetEase(Ease.InQuad).SetIgnoreTimeScale();
-            i.FadeTo(0f, 0.35f).SetIgnoreTimeScale().OnComplete(() => i.Owner.SetActive(false));
+            t.endX = fromRight ? -PageSweep : PageSweep;
+            t.Owner.SetActive(false);
+            t.Owner.SetActive(true);
         });
         return turn;
     }
 
-    /// <summary>The wipe the page turns move across the screen.</summary>
+    /// <summary>How far the flash travels across the screen, canvas units.</summary>
+    private const float PageSweep = 1400f;
+
+    /// <summary>Seconds of a page turn's flash.</summary>
+    public const float PageTurnSeconds = 0.35f;
+
+    /// <summary>The wipe the page turns move across the screen: it slides and fades out, then switches itself off.</summary>
     public static SceneObject PageFlash(SceneBuildContext ctx, SceneObject canvas)
     {
         var flash = Fill(ctx, "Page_Flash", canvas);
         var image = Paint(flash, new Vector4(1f, 0.97f, 0.9f, 0f));
         image.RaycastTarget = false;
         flash.SetActive(false);
+        flash.AddComponent<TweenManager>(t =>
+        {
+            t.isX = true;
+            t.isY = false;
+            t.startX = 0f;
+            t.startFadeVal = 0.55f;
+            t.endFadeVal = 0f;
+            t.isFade = true;
+            t.duration = PageTurnSeconds;
+            t.ease = Ease.InQuad;
+            t.playSoundOnStart = true;
+        });
+        flash.AddComponent<Disable_Obj>(d => d.wait = PageTurnSeconds);
         return flash;
     }
 

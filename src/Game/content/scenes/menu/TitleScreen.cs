@@ -25,9 +25,10 @@ public static class TitleScreen
         // The name, with a soft darker copy behind it for depth.
         Label(ctx, "Title_Shadow", screen, "Pawsville", 112f, P.Hex("#B8481A"), Top, new(4f, -TitleTop + 14f), new(900f, 130f));
         Label(ctx, "Title", screen, "Pawsville", 112f, P.White, Top, new(0f, -TitleTop + 20f), new(900f, 130f));
-        var ribbon = Rect(ctx, "Subtitle_Ribbon", screen, Top, new(0f, -TitleTop - 112f), new(520f, 48f));
+        // Wide enough, with room at its rounded ends, for the longest language's line.
+        var ribbon = Rect(ctx, "Subtitle_Ribbon", screen, Top, new(0f, -TitleTop - 112f), new(600f, 48f));
         Paint(ribbon, P.Orange, rounded: 25f, shadow: true);
-        Caption(ctx, ribbon, "A day with the family and their pets", 24f, P.White);
+        Label(ctx, "Label", ribbon, "A day with the family and their pets", 24f, P.White, Center, Vector2.Zero, new(560f, 44f), shrink: true);
 
         var play = Button(ctx, "Play", screen, "PLAY", P.Orange, Bottom, new(0f, 34f), new(330f, 112f), 54f);
         play.OnClick.Add(menu, m => m.playButton());
