@@ -76,7 +76,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
         bool sky = camera.Clear == CameraClear.Sky && !camera.Orthographic;
         if (sky)
         {
-            _sky.Render(_meshes.SkySphere, settings, view, near, far, (float)engine.Time.UnscaledTime, screenWidth, screenHeight);
+            _sky.Render(_meshes.SkySphere, settings, view, near, far, (float)engine.Time.UnscaledTime, screenWidth, screenHeight, preset.SkyDownscale);
             if (offscreen) BeginWorldTarget(screenWidth, screenHeight);
             // The sky fills every pixel the world leaves, so only depth needs clearing.
             Rlgl.ColorMask(false, false, false, false);

@@ -4,17 +4,18 @@ namespace Pawsville.Engine.Rendering;
 /// What a quality level means when the world is drawn: the share of the window's width and height
 /// the 3D world is drawn at (then scaled up; the UI is always drawn at full size), whether the world
 /// is multisampled (only when drawn at full size, straight into the window), whether shapes marked
-/// <see cref="ShapeRenderer.SmallProp"/> are drawn, and the share of a camera's far distance drawn
-/// (the fog follows the far plane).
+/// <see cref="ShapeRenderer.SmallProp"/> are drawn, the share of a camera's far distance drawn
+/// (the fog follows the far plane), and how many times smaller than the world the sky is shaded
+/// before it is stretched behind it.
 /// </summary>
-public readonly record struct QualityPreset(float RenderScale, bool Multisample, bool SmallProps, float DrawDistance)
+public readonly record struct QualityPreset(float RenderScale, bool Multisample, bool SmallProps, float DrawDistance, int SkyDownscale)
 {
     private static readonly QualityPreset[] Levels =
     [
-        new(0.6f, false, false, 0.6f),
-        new(0.8f, false, false, 0.8f),
-        new(1f, true, true, 1f),
-        new(1f, true, true, 1f),
+        new(0.6f, false, false, 0.6f, 4),
+        new(0.8f, false, false, 0.8f, 4),
+        new(1f, true, true, 1f, 4),
+        new(1f, true, true, 1f, 2),
     ];
 
     /// <summary>
