@@ -1,4 +1,3 @@
-using System.Buffers;
 using Pawsville.Engine.Assets;
 using Pawsville.Engine.Logging;
 using Raylib_cs;
@@ -51,27 +50,16 @@ internal sealed unsafe class TextureCache : IDisposable
 
     private static Texture2D Upload(Picture picture)
     {
-        // The copy the edges are bled in is pooled: pictures first drawn during play allocate nothing.
-        int length = picture.Width * picture.Height * 4;
-        var pooled = ArrayPool<byte>.Shared.Rent(length);
-        try
+        var pixels = picture.Rgba.ToArray();
+        AlphaBleed.Apply(pixels, picture.Width, picture.Height);
+        fixed (byte* p = pixels)
         {
-            var pixels = pooled.AsSpan(0, length);
-            picture.Rgba[..length].CopyTo(pixels);
-            AlphaBleed.Apply(pixels, picture.Width, picture.Height);
-            fixed (byte* p = pixels)
-            {
-                var image = new Image { Data = p, Width = picture.Width, Height = picture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-                var texture = Raylib.LoadTextureFromImage(image);
-                Raylib.GenTextureMipmaps(ref texture);
-                Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-                Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-                return texture;
-            }
-        }
-        finally
-        {
-            ArrayPool<byte>.Shared.Return(pooled);
+            var image = new Image { Data = p, Width = picture.Width, Height = picture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var texture = Raylib.LoadTextureFromImage(image);
+            Raylib.GenTextureMipmaps(ref texture);
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+            return texture;
         }
     }
 
