@@ -4,7 +4,9 @@ namespace Pawsville.Bench;
 
 /// <summary>
 /// For finding what allocates in steady frames: runs walking frames headless and prints the types
-/// the runtime's allocation sampling saw (one sample per ~100 KB). Run with --alloc-probe.
+/// the runtime's allocation sampling saw (one sample per ~100 KB). Run with --alloc-probe;
+/// --alloc-probe window walks (and then rests on the menu) in a small window instead, so the
+/// drawing side is sampled too.
 /// </summary>
 internal sealed class AllocationProbe : EventListener
 {
@@ -24,8 +26,9 @@ internal sealed class AllocationProbe : EventListener
         lock (_types) _types[name] = _types.GetValueOrDefault(name) + 1;
     }
 
-    public static int Run()
+    public static int Run(bool windowed = false)
     {
+        if (windowed) return RunWindowed();
         long b0 = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 1000; i++) { using var text = new Raylib_cs.Utf8Buffer("Welcome to Pawsville!"); }
         Console.WriteLine($"a string handed to the drawing library: {(GC.GetAllocatedBytesForCurrentThread() - b0) / 1000.0:F1} bytes");
@@ -37,8 +40,44 @@ internal sealed class AllocationProbe : EventListener
         walk.Host.StepFrames(20_000);
         probe._on = false;
         Console.WriteLine($"{(GC.GetAllocatedBytesForCurrentThread() - before) / 20_000.0:F1} bytes a frame");
-        lock (probe._types)
-            foreach (var (type, count) in probe._types.OrderByDescending(p => p.Value)) Console.WriteLine($"{count,5}  {type}");
+        probe.Print();
         return 0;
+    }
+
+    private void Print()
+    {
+        lock (_types)
+        {
+            foreach (var (type, count) in _types.OrderByDescending(p => p.Value)) Console.WriteLine($"{count,5}  {type}");
+            _types.Clear();
+        }
+    }
+
+    private static int RunWindowed()
+    {
+        using var screen = Pawsville.Engine.Desktop.VirtualScreen.Open(out var why);
+        if (screen is null) { Console.WriteLine($"no display: {why}"); return 1; }
+        DesktopBench.UseDisplay(screen.Display);
+        using var probe = new AllocationProbe();
+        using (var walk = TownRun.Walking()) Sample("walking", walk.Host.Engine, probe, 4000);
+        using (var menu = TownRun.MenuIdle()) Sample("menu idle", menu.Host.Engine, probe, 4000);
+        return 0;
+    }
+
+    private static void Sample(string what, Pawsville.Engine.GameEngine engine, AllocationProbe probe, int frames)
+    {
+        const int warmup = 60;
+        long before = 0;
+        void OnFrame(long n)
+        {
+            if (n == warmup) { before = GC.GetAllocatedBytesForCurrentThread(); probe._on = true; }
+            else if (n == warmup + frames) { probe._on = false; before = GC.GetAllocatedBytesForCurrentThread() - before; }
+        }
+        new Pawsville.Engine.Desktop.DesktopHost(engine, new Pawsville.Engine.Desktop.DesktopHostOptions
+        {
+            Width = 320, Height = 180, Frames = warmup + frames, TargetFps = 0, VSync = false, Antialias = false, FramePresented = OnFrame,
+        }).Run();
+        Console.WriteLine($"{what}, windowed: {before / (double)frames:F1} bytes a frame");
+        probe.Print();
     }
 }

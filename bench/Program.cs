@@ -3,8 +3,13 @@ using Pawsville.Bench;
 // Prints the engine's figures as a table, each budget beside its figure.
 // Run with: dotnet run --project bench -c Release (under xvfb-run -a for the drawing figures).
 if (args.Length > 0 && args[0] == FirstFrameBench.BareWindowArgument) return FirstFrameBench.BareWindow();
-if (args.Length > 0 && args[0] == AllocationProbe.Argument) return AllocationProbe.Run();
-if (args.Length > 1 && args[0] == TownShot.Argument) return TownShot.Run(args[1], args.Length > 2 ? double.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 0);
+if (args.Length > 0 && args[0] == AllocationProbe.Argument) return AllocationProbe.Run(args.Length > 1 && args[1] == "window");
+if (args.Length > 1 && args[0] == TownShot.Argument)
+{
+    var invariant = System.Globalization.CultureInfo.InvariantCulture;
+    return TownShot.Run(args[1], args.Length > 2 ? double.Parse(args[2], invariant) : 0,
+        args.Length > 3 ? int.Parse(args[3], invariant) : null, args.Length > 4 ? float.Parse(args[4], invariant) : null);
+}
 
 // --only NAME runs just the benchmarks whose class name contains NAME (e.g. --only Desktop).
 string? only = args.Length > 1 && args[0] == "--only" ? args[1] : null;

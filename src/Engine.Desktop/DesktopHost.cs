@@ -32,13 +32,16 @@ public sealed class DesktopHost : IScreenshotTaker
     private Task<byte[]>? _cloudNoise;
     private FontSet? _fonts;
     private Task<bool>? _audioOpening;
+    private DesktopWindow? _window;
     private bool _everFocused;
     private bool _lastFocus = true;
 
-    public DesktopHost(GameEngine engine, DesktopHostOptions? options = null)
+    /// <summary>A host for <paramref name="engine"/>; with <paramref name="window"/> it runs in a window opened already.</summary>
+    public DesktopHost(GameEngine engine, DesktopHostOptions? options = null, DesktopWindow? window = null)
     {
         _engine = engine;
         _options = options ?? new DesktopHostOptions();
+        _window = window;
     }
 
     /// <summary>Frames run so far.</summary>
@@ -51,45 +54,23 @@ public sealed class DesktopHost : IScreenshotTaker
     public double SteadyFramesPerSecond => FrameCount > 1 && SteadySeconds > 0 ? (FrameCount - 1) / SteadySeconds : 0;
 
     /// <summary>True when a display seems to be there to open a window on.</summary>
-    public static bool DisplayAvailable =>
-        !OperatingSystem.IsLinux()
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+    public static bool DisplayAvailable => DesktopWindow.DisplayAvailable;
 
     public void RequestScreenshot(string path) => _pendingShots.Add(path);
 
     /// <summary>Opens the window, runs frames until the game quits, the window closes or the frame limit is reached, and closes it.</summary>
     public int Run()
     {
-        if (!DisplayAvailable)
-        {
-            _engine.Log.Error("No display to open the window on (DISPLAY is not set). Run with --headless, or under a virtual screen.");
-            return NoWindowExitCode;
-        }
         // Pictures are generated while the window opens; the first frame that draws one waits for them.
         if (_engine.Services.Get<AssetLibrary>() is null) _assetsLoading = Task.Run(AssetLibrary.CreateProcedural);
-        // The sky's cloud noise is made while the window opens, too.
-        _cloudNoise = Task.Run(() => CloudNoise.Generate(SkyDrawer.CloudSize));
-        _fonts = new FontSet();
-        // The audio device (slow to probe when there is none) opens beside the window as well.
-        _audioOpening = Task.Run(OpenAudioDevice);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
-        if (_options.Antialias) flags |= ConfigFlags.Msaa4xHint;
-        if (_options.VSync && _options.Frames is null) flags |= ConfigFlags.VSyncHint;
-        Raylib.SetConfigFlags(flags);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.InitWindow(_options.Width, _options.Height, _options.Title);
-        if (!Raylib.IsWindowReady())
-        {
-            _engine.Log.Error("The window could not be opened.");
-            _fonts.Dispose();
-            if (_audioOpening.GetAwaiter().GetResult()) Raylib.CloseAudioDevice();
-            return NoWindowExitCode;
-        }
+        var window = _window ?? DesktopWindow.Open(_options, _engine.Log);
+        _window = null;
+        if (window is null) return NoWindowExitCode;
+        _cloudNoise = window.CloudNoise;
+        _fonts = window.Fonts;
+        _audioOpening = window.AudioOpening;
         try
         {
-            Raylib.SetExitKey(KeyboardKey.Null);
-            Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
             if (_options.RememberWindow) RestorePlacement();
             int fps = _options.TargetFps ?? (_options.Frames is null ? 60 : 0);
             Raylib.SetTargetFPS(fps);
@@ -280,12 +261,6 @@ public sealed class DesktopHost : IScreenshotTaker
         _engine.SetFocus(focused);
     }
 
-    private static bool OpenAudioDevice()
-    {
-        Raylib.InitAudioDevice();
-        return Raylib.IsAudioDeviceReady();
-    }
-
     private AssetLibrary FindAssets()
     {
         if (_engine.Services.Get<AssetLibrary>() is { } library) return library;
@@ -296,7 +271,7 @@ public sealed class DesktopHost : IScreenshotTaker
 
     private RaylibAudioPlayback? OpenAudio()
     {
-        bool ready = _audioOpening?.GetAwaiter().GetResult() ?? OpenAudioDevice();
+        bool ready = _audioOpening?.GetAwaiter().GetResult() ?? DesktopWindow.OpenAudioDevice();
         _audioOpening = null;
         if (ready) return new RaylibAudioPlayback();
         _engine.Log.Info("No audio device: the game runs silent.");

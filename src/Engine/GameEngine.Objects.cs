@@ -56,7 +56,7 @@ public sealed partial class GameEngine
         {
             foreach (var c in o.ComponentList.ToArray())
             {
-                if (c.Created) Lifecycle.Guard(c, "destruction", c.OnDestroy);
+                if (c.Created) Lifecycle.Run(c, LifecycleHook.Destroy);
                 c.DestroyedFlag = true;
             }
             o.IsDestroyed = true;
@@ -70,7 +70,7 @@ public sealed partial class GameEngine
         if (!c.Live) return;
         c.Live = false;
         Lifecycle.Unregister(c);
-        Lifecycle.Guard(c, "disabling", c.OnDisable);
+        Lifecycle.Run(c, LifecycleHook.Disable);
     }
 
     private void DestroyComponentNow(Component c)
@@ -78,7 +78,7 @@ public sealed partial class GameEngine
         if (c.DestroyedFlag) return;
         Routines.StopAll(c);
         DisableForDestroy(c);
-        if (c.Created) Lifecycle.Guard(c, "destruction", c.OnDestroy);
+        if (c.Created) Lifecycle.Run(c, LifecycleHook.Destroy);
         c.DestroyedFlag = true;
         c.OwnerField?.ComponentList.Remove(c);
     }

@@ -33,50 +33,16 @@ public static class GameRunner
             log.Warn($"Progress will not be saved this session: the data folder {dataFolder} {access.Reason}.");
 
         // A folder that cannot be written is only read: its store (if any) shows the saved progress,
-        // and every change lives in memory until the game ends.
-        var store = new SqliteStore(DataFolder.StorePath(dataFolder), log, readOnly: !access.IsWritable);
+        // and every change lives in memory until the game ends. The file opens on a worker thread;
+        // the first read or write waits for it.
+        var store = SqliteStore.OpenInBackground(DataFolder.StorePath(dataFolder), log, readOnly: !access.IsWritable);
         string? writableFolder = access.IsWritable ? dataFolder : null;
 
-        using var engine = new GameEngine(new EngineOptions
-        {
-            Log = log,
-            Store = store,
-            DataFolder = writableFolder,
-            Platform = new PlatformOptions { MemoryMb = options.DeviceMemoryMb },
-        });
-        GameStatics.Reset();
-        GameScenes.Register(engine.Scenes.BuildList);
-        // At a constant frame time the date clock follows the game's own seconds, so ad timers and
-        // bonuses see the same time on any machine and a script plays the same everywhere.
-        if (options.FixedStep) engine.Clock = new Pawsville.Engine.Timing.SteppedDateClock(DateTime.UtcNow, TimeZoneInfo.Local, () => engine.Time.UnscaledTime);
-        // A run that starts "tomorrow" (or at any other moment) for the bonuses and timed unlocks.
-        if (options.ClockOffset is { } offset) OffsetDateClock.Move(engine, offset);
-
-        var settings = ServiceSettings.FromEnvironment(start: new ServiceSettings
-        {
-            DataFolder = writableFolder,
-            WaitForWorkers = options.Headless || options.FixedStep || options.Frames is not null,
-        });
-        if (options.RemoteConfig is not null) settings = settings with { RemoteConfigSource = options.RemoteConfig };
-        if (options.Ads.Count > 0) settings = settings.WithAdsEntries(options.Ads);
-        using var services = OutsideServices.Install(engine, settings);
-        services.CrashReporter.AttachToProcess();
-
-        // One set of generated pictures and sounds for the whole run: the host draws from it, the
-        // sound manager plays its clips and downloaded promotion pictures are added to it.
-        engine.Services.Register(assets!);
-
-        var first = options.Scene ?? GameScenes.Startup;
-        if (!engine.Scenes.BuildList.Contains(first))
-        {
-            Console.Error.WriteLine($"There is no scene \"{first}\". Scenes: {string.Join(", ", engine.Scenes.BuildList.Names)}");
-            return 2;
-        }
-        engine.Scenes.LoadScene(first);
-        log.Info($"Pawsville started (data folder {dataFolder}).");
-
-
-        var host = options.Headless ? null : new DesktopHost(engine, new DesktopHostOptions
+        // The engine, its services and the first scene are set up on another thread while this one
+        // opens the window, which takes about as long.
+        var setup = Task.Factory.StartNew(() => SetUp(options, log, store, writableFolder, assets!, dataFolder),
+            CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        var hostOptions = options.Headless ? null : new DesktopHostOptions
         {
             Frames = options.Frames,
             FixedStep = options.FixedStep,
@@ -86,7 +52,18 @@ public static class GameRunner
             // Scripted, timed and sized runs open as asked, so they repeat the same on any machine.
             RememberWindow = options.WindowSize is null && options.Script is null && options.Frames is null,
             FramePresented = n => { if (n == 1) WarmUpCode(); },
-        });
+        };
+        var window = hostOptions is null ? null : DesktopWindow.Open(hostOptions, log);
+        var (engine, services) = setup.GetAwaiter().GetResult();
+        using var engineInUse = engine;
+        using var servicesInUse = services;
+        if (engine is null || (hostOptions is not null && window is null))
+        {
+            window?.Close();
+            return engine is null ? 2 : DesktopHost.NoWindowExitCode;
+        }
+
+        var host = hostOptions is null ? null : new DesktopHost(engine, hostOptions, window);
         if (host is null) WarmUpCode();
         ScriptPlayer? script = null;
         if (options.Script is not null)
@@ -140,6 +117,55 @@ public static class GameRunner
             Console.Error.WriteLine($"--record {options.Record}: {e.Message}");
             return null;
         }
+    }
+
+    /// <summary>
+    /// The engine with the game's scenes and the outside services, the first scene asked for; no
+    /// engine (and a message) when the scene asked for does not exist.
+    /// </summary>
+    private static (GameEngine? Engine, IDisposable? Services) SetUp(GameOptions options, EngineLog log, SqliteStore store,
+        string? writableFolder, AssetLibrary assets, string dataFolder)
+    {
+        var engine = new GameEngine(new EngineOptions
+        {
+            Log = log,
+            Store = store,
+            DataFolder = writableFolder,
+            Platform = new PlatformOptions { MemoryMb = options.DeviceMemoryMb },
+        });
+        GameStatics.Reset();
+        GameScenes.Register(engine.Scenes.BuildList);
+        // At a constant frame time the date clock follows the game's own seconds, so ad timers and
+        // bonuses see the same time on any machine and a script plays the same everywhere.
+        if (options.FixedStep) engine.Clock = new Pawsville.Engine.Timing.SteppedDateClock(DateTime.UtcNow, TimeZoneInfo.Local, () => engine.Time.UnscaledTime);
+        // A run that starts "tomorrow" (or at any other moment) for the bonuses and timed unlocks.
+        if (options.ClockOffset is { } offset) OffsetDateClock.Move(engine, offset);
+
+        var first = options.Scene ?? GameScenes.Startup;
+        if (!engine.Scenes.BuildList.Contains(first))
+        {
+            Console.Error.WriteLine($"There is no scene \"{first}\". Scenes: {string.Join(", ", engine.Scenes.BuildList.Names)}");
+            engine.Dispose();
+            return (null, null);
+        }
+
+        var settings = ServiceSettings.FromEnvironment(start: new ServiceSettings
+        {
+            DataFolder = writableFolder,
+            WaitForWorkers = options.Headless || options.FixedStep || options.Frames is not null,
+        });
+        if (options.RemoteConfig is not null) settings = settings with { RemoteConfigSource = options.RemoteConfig };
+        if (options.Ads.Count > 0) settings = settings.WithAdsEntries(options.Ads);
+        var services = OutsideServices.Install(engine, settings);
+        services.CrashReporter.AttachToProcess();
+
+        // One set of generated pictures and sounds for the whole run: the host draws from it, the
+        // sound manager plays its clips and downloaded promotion pictures are added to it.
+        engine.Services.Register(assets);
+
+        engine.Scenes.LoadScene(first);
+        log.Info($"Pawsville started (data folder {dataFolder}).");
+        return (engine, services);
     }
 
     /// <summary>

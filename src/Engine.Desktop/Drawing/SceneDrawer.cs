@@ -11,7 +11,10 @@ namespace Pawsville.Engine.Desktop.Drawing;
 /// Draws the 3D world through the drawing camera: the shapes it can see (culled against its
 /// frustum, at the detail their size on screen needs), opaque ones from near to far, then the sky
 /// (or the camera's background colour) where nothing covers it, then see-through shapes and
-/// sprites from far to near without writing depth. Nothing here allocates per frame.
+/// sprites from far to near without writing depth. Below full render scale (low quality levels,
+/// memory pressure) the world is drawn into a smaller target of its own and stretched over the
+/// window, so it is not multisampled there and far fewer pixels are shaded; the UI drawn after it
+/// stays sharp. Nothing here allocates per frame.
 /// </summary>
 internal sealed unsafe class SceneDrawer : IDisposable
 {
@@ -27,6 +30,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
     private float _pixelsPerUnit;
     private bool _orthographic;
     private Vector3 _eye;
+    private RenderTexture2D _world;
 
     public SceneDrawer(TextureCache textures, Task<byte[]>? cloudNoise = null)
     {
@@ -53,13 +57,18 @@ internal sealed unsafe class SceneDrawer : IDisposable
             LastDrawCount = 0;
             return;
         }
-        int screenWidth = Raylib.GetScreenWidth(), screenHeight = Raylib.GetScreenHeight();
-        float aspect = screenHeight <= 0 ? 1f : (float)screenWidth / screenHeight;
-        _queue.Collect(engine, Frustum.Of(camera, aspect));
+        var quality = engine.Platform.Quality;
+        var preset = QualityPreset.For(quality.Level, quality.ResolutionScale);
+        int windowWidth = Raylib.GetScreenWidth(), windowHeight = Raylib.GetScreenHeight();
+        var (screenWidth, screenHeight) = preset.WorldSize(windowWidth, windowHeight);
+        bool offscreen = screenWidth != windowWidth || screenHeight != windowHeight;
+        float aspect = windowHeight <= 0 ? 1f : (float)windowWidth / windowHeight;
+        _queue.Collect(engine, Frustum.Of(camera, aspect), preset.SmallProps);
+        LastWorldSize = (screenWidth, screenHeight);
         var view = CameraView(camera);
         var position = view.Position;
         float near = MathF.Max(0.01f, camera.NearClip);
-        float far = MathF.Max(near + 0.01f, camera.FarClip * QualityPresets.DrawDistanceShare(engine.Platform.Quality.Level));
+        float far = MathF.Max(near + 0.01f, camera.FarClip * preset.DrawDistance);
         _eye = camera.Transform.Position;
         _orthographic = camera.Orthographic;
         _pixelsPerUnit = PixelsPerUnit(camera, screenHeight);
@@ -67,13 +76,18 @@ internal sealed unsafe class SceneDrawer : IDisposable
         bool sky = camera.Clear == CameraClear.Sky && !camera.Orthographic;
         if (sky)
         {
-            _sky.Render(_meshes.SkySphere, settings, view, near, far, (float)engine.Time.UnscaledTime, screenWidth, screenHeight);
+            _sky.Render(_meshes.SkySphere, settings, view, near, far, (float)engine.Time.UnscaledTime, screenWidth, screenHeight, preset.SkyDownscale);
+            if (offscreen) BeginWorldTarget(screenWidth, screenHeight);
             // The sky fills every pixel the world leaves, so only depth needs clearing.
             Rlgl.ColorMask(false, false, false, false);
             Rlgl.ClearScreenBuffers();
             Rlgl.ColorMask(true, true, true, true);
         }
-        else Raylib.ClearBackground(ColorUtil.ToColor(camera.BackgroundColor));
+        else
+        {
+            if (offscreen) BeginWorldTarget(screenWidth, screenHeight);
+            Raylib.ClearBackground(ColorUtil.ToColor(camera.BackgroundColor));
+        }
         Rlgl.SetClipPlanes(near, far);
         Raylib.BeginMode3D(view);
 
@@ -121,6 +135,37 @@ internal sealed unsafe class SceneDrawer : IDisposable
             Raylib.EndMode3D();
         }
         LastDrawCount = shapes.Count + sprites.Count;
+        if (offscreen) StretchWorldOver(windowWidth, windowHeight);
+    }
+
+    /// <summary>Shapes marked as small props left out in the last frame (low quality levels).</summary>
+    public int LastDroppedSmallProps => _queue.DroppedSmallProps;
+
+    /// <summary>Pixels across and down the world was drawn at in the last frame (the window's size at full render scale).</summary>
+    public (int Width, int Height) LastWorldSize { get; private set; }
+
+    private void BeginWorldTarget(int width, int height)
+    {
+        if (_world.Id == 0 || _world.Texture.Width != width || _world.Texture.Height != height)
+        {
+            if (_world.Id != 0) Raylib.UnloadRenderTexture(_world);
+            _world = Raylib.LoadRenderTexture(width, height);
+            Raylib.SetTextureFilter(_world.Texture, TextureFilter.Bilinear);
+        }
+        Raylib.BeginTextureMode(_world);
+    }
+
+    /// <summary>Ends drawing into the world's target and copies it, unblended, over the whole window.</summary>
+    private void StretchWorldOver(int windowWidth, int windowHeight)
+    {
+        Raylib.EndTextureMode();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        // Render textures come out upside down: a negative source height turns them the right way.
+        Raylib.DrawTexturePro(_world.Texture, new Rectangle(0, 0, _world.Texture.Width, -_world.Texture.Height),
+            new Rectangle(0, 0, windowWidth, windowHeight), Vector2.Zero, 0f, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     /// <summary>The drawing library's view of an engine camera (position, target and up mirrored into its space).</summary>
@@ -204,5 +249,6 @@ internal sealed unsafe class SceneDrawer : IDisposable
         _meshes.Dispose();
         _lit.Dispose();
         _sky.Dispose();
+        if (_world.Id != 0) Raylib.UnloadRenderTexture(_world);
     }
 }

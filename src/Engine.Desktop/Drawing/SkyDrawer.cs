@@ -68,9 +68,11 @@ internal sealed unsafe class SkyDrawer : IDisposable
     private const float FarPlaneZ = -0.9999999f;
 
     /// <summary>Renders the sky for this camera into the small target. Call before the 3D world.</summary>
-    public void Render(Mesh sphere, RenderSettings settings, Camera3D view, float near, float far, float time, int screenWidth, int screenHeight)
+    public void Render(Mesh sphere, RenderSettings settings, Camera3D view, float near, float far, float time, int screenWidth, int screenHeight,
+        int downscale = Downscale)
     {
-        int w = Math.Max(16, screenWidth / Downscale), h = Math.Max(9, screenHeight / Downscale);
+        downscale = Math.Max(1, downscale);
+        int w = Math.Max(16, screenWidth / downscale), h = Math.Max(9, screenHeight / downscale);
         if (_target.Id == 0 || _target.Texture.Width != w || _target.Texture.Height != h)
         {
             if (_target.Id != 0) Raylib.UnloadRenderTexture(_target);

@@ -18,8 +18,11 @@ internal sealed unsafe class GpuMeshes : IDisposable
     private const int MaxCached = 600;
 
     private readonly Dictionary<PrimitiveShape, Mesh> _unit = new();
-    private readonly Dictionary<(int, int, int, int), Mesh> _rounded = new();
-    private readonly Dictionary<int, Mesh> _capsules = new();
+    private readonly Dictionary<(int, int, int, int), Mesh> _rounded = new(MaxCached);
+    private readonly Dictionary<int, Mesh> _capsules = new(MaxCached);
+
+    /// <summary>One buffer the per-proportion meshes are built in, so a new proportion allocates nothing once it has grown.</summary>
+    private readonly MeshData _scratch = new();
 
     public GpuMeshes()
     {
@@ -71,7 +74,7 @@ internal sealed unsafe class GpuMeshes : IDisposable
             if (!_rounded.TryGetValue(key, out var mesh))
             {
                 Trim(_rounded);
-                mesh = Upload(MeshBuilder.RoundedBox(dims, qr / 40f));
+                mesh = Upload(MeshBuilder.RoundedBox(dims, qr / 40f, _scratch));
                 _rounded[key] = mesh;
             }
             return mesh;
@@ -86,7 +89,7 @@ internal sealed unsafe class GpuMeshes : IDisposable
             if (!_capsules.TryGetValue(q, out var mesh))
             {
                 Trim(_capsules);
-                mesh = Upload(MeshBuilder.Capsule(height - 1f, 6, 20));
+                mesh = Upload(MeshBuilder.Capsule(height - 1f, 6, 20, _scratch));
                 _capsules[q] = mesh;
             }
             return mesh;

@@ -16,28 +16,24 @@ internal static class MeshBuilder
 
     /// <summary>
     /// A box of the given size whose edges are rounded with <paramref name="radius"/> (clamped
-    /// to half the smallest side). Radius 0 gives a plain box of 24 vertices.
+    /// to half the smallest side). Radius 0 gives a plain box of 24 vertices. With
+    /// <paramref name="into"/> the triangles replace that buffer's (so a cache can build without allocating).
     /// </summary>
-    public static MeshData RoundedBox(Vector3 size, float radius)
+    public static MeshData RoundedBox(Vector3 size, float radius, MeshData? into = null)
     {
         var h = size / 2f;
         float r = Math.Clamp(radius, 0f, MathF.Min(h.X, MathF.Min(h.Y, h.Z)));
-        var mesh = new MeshData();
+        var mesh = into ?? new MeshData();
+        mesh.Clear();
         Span<float> half = [h.X, h.Y, h.Z];
-        // Each face with its normal axis, sign and two in-face axes whose cross product points out.
-        (int N, float Sign, int U, int V)[] faces =
-        [
-            (0, 1, 1, 2), (0, -1, 2, 1),
-            (1, 1, 2, 0), (1, -1, 0, 2),
-            (2, 1, 0, 1), (2, -1, 1, 0),
-        ];
-        foreach (var (n, sign, u, v) in faces)
+        Span<float> uStops = stackalloc float[MaxStops], vStops = stackalloc float[MaxStops];
+        foreach (var (n, sign, u, v) in BoxFaces)
         {
-            var us = AxisStops(half[u], r);
-            var vs = AxisStops(half[v], r);
+            var us = uStops[..AxisStops(half[u], r, uStops)];
+            var vs = vStops[..AxisStops(half[v], r, vStops)];
             int start = mesh.VertexCount;
-            for (int j = 0; j < vs.Count; j++)
-                for (int i = 0; i < us.Count; i++)
+            for (int j = 0; j < vs.Length; j++)
+                for (int i = 0; i < us.Length; i++)
                 {
                     var q = Vector3.Zero;
                     q = With(q, n, sign * half[n]);
@@ -51,9 +47,9 @@ internal static class MeshBuilder
                     var uv = new Vector2(us[i] / (2 * half[u]) + 0.5f, 0.5f - vs[j] / (2 * half[v]));
                     mesh.AddVertex(p, normal, uv);
                 }
-            int row = us.Count;
-            for (int j = 0; j + 1 < vs.Count; j++)
-                for (int i = 0; i + 1 < us.Count; i++)
+            int row = us.Length;
+            for (int j = 0; j + 1 < vs.Length; j++)
+                for (int i = 0; i + 1 < us.Length; i++)
                 {
                     int a = start + j * row + i;
                     mesh.AddQuad(a, a + 1, a + row + 1, a + row);
@@ -62,21 +58,35 @@ internal static class MeshBuilder
         return mesh;
     }
 
-    /// <summary>Grid stops along one axis: the flat middle plus arcs at both ends, evenly spaced in angle.</summary>
-    private static List<float> AxisStops(float h, float r)
+    /// <summary>Each face with its normal axis, sign and two in-face axes whose cross product points out.</summary>
+    private static readonly (int N, float Sign, int U, int V)[] BoxFaces =
+    [
+        (0, 1, 1, 2), (0, -1, 2, 1),
+        (1, 1, 2, 0), (1, -1, 0, 2),
+        (2, 1, 0, 1), (2, -1, 1, 0),
+    ];
+
+    /// <summary>The most grid stops one axis can have.</summary>
+    private const int MaxStops = 2 * RoundSegments + FlatSegments + 2;
+
+    /// <summary>
+    /// Grid stops along one axis, written into <paramref name="stops"/>: the flat middle plus arcs
+    /// at both ends, evenly spaced in angle. Returns how many.
+    /// </summary>
+    private static int AxisStops(float h, float r, Span<float> stops)
     {
-        var stops = new List<float>();
+        int count = 0;
         if (r > 0f)
             for (int k = RoundSegments; k >= 1; k--)
-                stops.Add(-(h - r + r * MathF.Tan(MathF.PI / 4f * k / RoundSegments)));
-        stops.Add(-(h - r));
+                stops[count++] = -(h - r + r * MathF.Tan(MathF.PI / 4f * k / RoundSegments));
+        stops[count++] = -(h - r);
         if (r <= 0f)
-            for (int k = 1; k < FlatSegments; k++) stops.Add(-h + 2f * h * k / FlatSegments);
-        if (h - r > 1e-6f) stops.Add(h - r);
+            for (int k = 1; k < FlatSegments; k++) stops[count++] = -h + 2f * h * k / FlatSegments;
+        if (h - r > 1e-6f) stops[count++] = h - r;
         if (r > 0f)
             for (int k = 1; k <= RoundSegments; k++)
-                stops.Add(h - r + r * MathF.Tan(MathF.PI / 4f * k / RoundSegments));
-        return stops;
+                stops[count++] = h - r + r * MathF.Tan(MathF.PI / 4f * k / RoundSegments);
+        return count;
     }
 
     private static Vector3 With(Vector3 v, int axis, float value) => axis switch
@@ -93,9 +103,10 @@ internal static class MeshBuilder
     /// A capsule of diameter 1 whose straight middle is <paramref name="middleLength"/> long
     /// (total height 1 + middle); middle 0 is a sphere.
     /// </summary>
-    public static MeshData Capsule(float middleLength, int ringsPerCap = 8, int slices = 24)
+    public static MeshData Capsule(float middleLength, int ringsPerCap = 8, int slices = 24, MeshData? into = null)
     {
-        var mesh = new MeshData();
+        var mesh = into ?? new MeshData();
+        mesh.Clear();
         float halfMiddle = MathF.Max(0f, middleLength) / 2f;
         float total = 1f + 2f * halfMiddle;
         int rows = 0;

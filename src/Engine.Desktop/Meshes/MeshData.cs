@@ -16,6 +16,15 @@ internal sealed class MeshData
     public int VertexCount => Positions.Count;
     public int TriangleCount => Indices.Count / 3;
 
+    /// <summary>Empties the buffer, keeping its room for the next mesh.</summary>
+    public void Clear()
+    {
+        Positions.Clear();
+        Normals.Clear();
+        Uvs.Clear();
+        Indices.Clear();
+    }
+
     public ushort AddVertex(Vector3 position, Vector3 normal, Vector2 uv)
     {
         if (Positions.Count >= ushort.MaxValue) throw new InvalidOperationException("A mesh holds at most 65535 vertices.");

@@ -64,14 +64,14 @@ internal sealed class Lifecycle
         if (objectActive && !c.Created)
         {
             c.Created = true;
-            Guard(c, "creation", c.OnCreate);
+            Run(c, LifecycleHook.Create);
             shouldBeLive = c.Enabled && owner.ActiveInHierarchy && !c.DestroyQueued && !c.DestroyedFlag;
         }
 
         if (shouldBeLive && !c.Live)
         {
             c.Live = true;
-            Guard(c, "enabling", c.OnEnable);
+            Run(c, LifecycleHook.Enable);
             if (!c.Live) return; // switched off again inside its own enabling
             if (c.Started) Register(c);
             else if (!c.PendingStart) { c.PendingStart = true; _pendingStart.Add(c); }
@@ -80,7 +80,7 @@ internal sealed class Lifecycle
         {
             c.Live = false;
             Unregister(c);
-            Guard(c, "disabling", c.OnDisable);
+            Run(c, LifecycleHook.Disable);
         }
     }
 
@@ -94,7 +94,7 @@ internal sealed class Lifecycle
             c.PendingStart = false;
             if (c.Started || !c.Live || c.DestroyedFlag) continue;
             c.Started = true;
-            Guard(c, "start", c.OnStart);
+            Run(c, LifecycleHook.Start);
             if (c.Live && !c.DestroyedFlag) Register(c);
         }
         _pendingStart.Clear();
@@ -116,6 +116,32 @@ internal sealed class Lifecycle
     }
 
     /// <summary>Runs a hook; an exception is logged with the object's path and the frame goes on.</summary>
+    /// <summary>Calls one hook of a component, reporting what it throws (no delegate is made).</summary>
+    public void Run(Component c, LifecycleHook hook)
+    {
+        try
+        {
+            switch (hook)
+            {
+                case LifecycleHook.Create: c.OnCreate(); break;
+                case LifecycleHook.Enable: c.OnEnable(); break;
+                case LifecycleHook.Start: c.OnStart(); break;
+                case LifecycleHook.Disable: c.OnDisable(); break;
+                case LifecycleHook.Destroy: c.OnDestroy(); break;
+            }
+        }
+        catch (Exception e) { ReportError(c, HookName(hook), e); }
+    }
+
+    private static string HookName(LifecycleHook hook) => hook switch
+    {
+        LifecycleHook.Create => "creation",
+        LifecycleHook.Enable => "enabling",
+        LifecycleHook.Start => "start",
+        LifecycleHook.Disable => "disabling",
+        _ => "destruction",
+    };
+
     public void Guard(Component c, string hook, Action action)
     {
         try { action(); }

@@ -147,7 +147,8 @@ public sealed partial class SceneObject
     private void CollectComponents<T>(List<T> into, bool includeInactive) where T : class
     {
         if (!includeInactive && !ActiveInHierarchy) return;
-        into.AddRange(GetComponents<T>());
+        foreach (var c in ComponentList)
+            if (c is T t && !c.DestroyedFlag) into.Add(t);
         foreach (var child in ChildList) child.CollectComponents(into, includeInactive);
     }
 

@@ -15,6 +15,10 @@ public sealed class QualitySettings
 
     private readonly EngineLog _log;
     private float _detailBias = 1f;
+    private float _resolutionScale = 1f;
+
+    /// <summary>The smallest share of the window the world may be drawn at.</summary>
+    public const float MinResolutionScale = 0.25f;
 
     public QualitySettings(EngineLog log, int level = DefaultLevel)
     {
@@ -42,6 +46,27 @@ public sealed class QualitySettings
                 return;
             }
             _detailBias = value;
+        }
+    }
+
+    /// <summary>
+    /// The share (0.25..1) of the window's width and height the 3D world is drawn at, at most; the
+    /// game lowers it under memory pressure. The UI is always drawn at the window's full size.
+    /// </summary>
+    public float ResolutionScale
+    {
+        get => _resolutionScale;
+        set
+        {
+            if (!float.IsFinite(value))
+            {
+                _log.Warn($"Ignored resolution scale {value}.");
+                return;
+            }
+            float clamped = Math.Clamp(value, MinResolutionScale, 1f);
+            if (clamped == _resolutionScale) return;
+            _resolutionScale = clamped;
+            _log.Info($"The world is drawn at {clamped:0.##} of the window's size at most.");
         }
     }
 

@@ -23,6 +23,7 @@ public sealed class RenderQueue
     private readonly List<RenderItem<SpriteRenderer>> _sprites = new();
     private Frustum _frustum;
     private bool _cull;
+    private bool _smallProps = true;
     private GameEngine? _engine;
 
     public IReadOnlyList<RenderItem<ShapeRenderer>> Shapes => _shapes;
@@ -31,15 +32,23 @@ public sealed class RenderQueue
     /// <summary>Shapes left out in the last collection because the camera cannot see them.</summary>
     public int CulledShapes { get; private set; }
 
+    /// <summary>Shapes marked as small props left out in the last collection.</summary>
+    public int DroppedSmallProps { get; private set; }
+
     /// <summary>Refills the lists from the loaded scenes and the keep-alive objects.</summary>
     public void Collect(GameEngine engine) => Collect(engine, null);
 
     /// <summary>Refills the lists, leaving out shapes the frustum cannot see (all of them when it is null).</summary>
-    public void Collect(GameEngine engine, in Frustum? frustum)
+    public void Collect(GameEngine engine, in Frustum? frustum) => Collect(engine, frustum, smallProps: true);
+
+    /// <summary>As <see cref="Collect(GameEngine, in Frustum?)"/>; without <paramref name="smallProps"/> shapes marked as small props are left out too.</summary>
+    public void Collect(GameEngine engine, in Frustum? frustum, bool smallProps)
     {
         _shapes.Clear();
         _sprites.Clear();
         CulledShapes = 0;
+        DroppedSmallProps = 0;
+        _smallProps = smallProps;
         _engine = engine;
         _cull = frustum.HasValue;
         if (frustum.HasValue) _frustum = frustum.Value;
@@ -88,6 +97,7 @@ public sealed class RenderQueue
                         shape.WorldBounds = Bounds.OfUnitCube(world);
                         shape.BoundsStamp = t.DrawnStamp;
                     }
+                    if (shape.SmallProp && !_smallProps) { DroppedSmallProps++; break; }
                     if (_cull && !_frustum.Intersects(shape.WorldBounds)) { CulledShapes++; break; }
                     _shapes.Add(new RenderItem<ShapeRenderer>(shape, world, obj.Parent is null ? world.Translation : parentWorld.Translation));
                     break;

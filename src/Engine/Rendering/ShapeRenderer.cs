@@ -21,6 +21,9 @@ public sealed class ShapeRenderer : Component
     /// <summary>Lets the host skip shapes that are only there for logic (hidden markers).</summary>
     public bool Visible = true;
 
+    /// <summary>A small decorative shape (a flower, a pebble) that low quality levels leave out.</summary>
+    public bool SmallProp;
+
     /// <summary>The world box around the shape as last drawn; kept until its transform or a parent's changes.</summary>
     public Bounds WorldBounds { get; internal set; }
 

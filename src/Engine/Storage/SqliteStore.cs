@@ -11,6 +11,9 @@ namespace Pawsville.Engine.Storage;
 /// shape the store never writes read as absent and are logged once. When the file cannot be
 /// written (read-only or unusable data folder, full disk) the values live on in memory for the
 /// session. Calls may come from any thread; nothing here throws a database error at its caller.
+/// <see cref="OpenInBackground"/> opens the file on a worker thread (beside the window, say): every
+/// call waits until the file is open and read, so nothing reads before it and a value set is still
+/// in the file when the call returns.
 /// </summary>
 public sealed class SqliteStore : IStore
 {
@@ -29,6 +32,7 @@ public sealed class SqliteStore : IStore
     private bool _disposed;
     private int _changesSinceCheckpoint;
     private bool _checkpointQueued;
+    private volatile Task? _opening;
 
     /// <summary>Changes after which the journal is merged into the file, on a worker.</summary>
     private const int CheckpointEvery = 500;
@@ -42,15 +46,42 @@ public sealed class SqliteStore : IStore
     /// </summary>
     public SqliteStore(string path, EngineLog log, bool readOnly) : this(path, log, () => DateTime.Now, readOnly) { }
 
-    internal SqliteStore(string path, EngineLog log, Func<DateTime> clock, bool readOnly = false)
+    internal SqliteStore(string path, EngineLog log, Func<DateTime> clock, bool readOnly = false, bool inBackground = false)
     {
         ArgumentNullException.ThrowIfNull(path);
         ArgumentNullException.ThrowIfNull(log);
         FilePath = System.IO.Path.GetFullPath(path);
         _log = log;
         _clock = clock;
+        if (!inBackground)
+        {
+            OpenNow(readOnly);
+            return;
+        }
+        // A thread of its own, so a busy thread pool cannot hold the first read back.
+        _opening = Task.Factory.StartNew(() => { lock (_gate) OpenNow(readOnly); },
+            CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+    }
+
+    /// <summary>
+    /// Starts opening (or creating) the store at <paramref name="path"/> on a worker thread and
+    /// returns at once; the first call that needs the file waits for it.
+    /// </summary>
+    public static SqliteStore OpenInBackground(string path, EngineLog log, bool readOnly = false) =>
+        new(path, log, () => DateTime.Now, readOnly, inBackground: true);
+
+    private void OpenNow(bool readOnly)
+    {
         if (readOnly) LoadWithoutWriting();
         else _db = OpenOrReplace();
+    }
+
+    /// <summary>Waits for a background open to finish (at once when it has, or when there was none).</summary>
+    private void WaitOpen()
+    {
+        if (_opening is not { } opening) return;
+        opening.GetAwaiter().GetResult();
+        _opening = null;
     }
 
     /// <summary>The full path of the store file.</summary>
@@ -62,7 +93,11 @@ public sealed class SqliteStore : IStore
     /// </summary>
     public bool IsPersistent
     {
-        get { lock (_gate) return _db is { IsPersistent: true }; }
+        get
+        {
+            WaitOpen();
+            lock (_gate) return _db is { IsPersistent: true };
+        }
     }
 
     public bool SavesProgress => IsPersistent;
@@ -70,6 +105,7 @@ public sealed class SqliteStore : IStore
     /// <summary>Rows of the file the store did not write itself, as found when it was opened.</summary>
     public IReadOnlyList<StoreRow> ForeignRows()
     {
+        WaitOpen();
         lock (_gate) return _foreign.ToList();
     }
 
@@ -91,12 +127,14 @@ public sealed class SqliteStore : IStore
     public bool HasKey(string key)
     {
         Checked(key);
+        WaitOpen();
         lock (_gate) return _values.ContainsKey(key);
     }
 
     public void DeleteKey(string key)
     {
         Checked(key);
+        WaitOpen();
         lock (_gate)
         {
             ObjectDisposedException.ThrowIf(_disposed, this);
@@ -107,6 +145,7 @@ public sealed class SqliteStore : IStore
 
     public void DeleteAll()
     {
+        WaitOpen();
         lock (_gate)
         {
             ObjectDisposedException.ThrowIf(_disposed, this);
@@ -118,6 +157,7 @@ public sealed class SqliteStore : IStore
     public IReadOnlyList<StoreEntry> Entries()
     {
         List<StoreEntry> list;
+        WaitOpen();
         lock (_gate) list = _values.Values.ToList();
         list.Sort((a, b) => string.CompareOrdinal(a.Key, b.Key));
         return list;
@@ -125,6 +165,7 @@ public sealed class SqliteStore : IStore
 
     public void Dispose()
     {
+        WaitOpen();
         lock (_gate)
         {
             if (_disposed) return;
@@ -143,6 +184,7 @@ public sealed class SqliteStore : IStore
     private bool TryGet(string key, StoreValueKind kind, out object value)
     {
         Checked(key);
+        WaitOpen();
         lock (_gate)
         {
             if (_values.TryGetValue(key, out var entry) && entry.Kind == kind)
@@ -157,6 +199,7 @@ public sealed class SqliteStore : IStore
 
     private void Write(StoreEntry entry)
     {
+        WaitOpen();
         lock (_gate)
         {
             ObjectDisposedException.ThrowIf(_disposed, this);

@@ -63,4 +63,23 @@ public class MeshBuilderTests
         foreach (var (p, n) in mesh.Positions.Zip(mesh.Normals))
             Assert.InRange(n.Length(), 0.999f, 1.001f);
     }
+
+    [Fact]
+    public void A_reused_buffer_holds_exactly_the_mesh_a_fresh_build_gives()
+    {
+        var scratch = MeshBuilder.Capsule(3f, 8, 24); // bigger than what follows, so leftovers would show
+        foreach (var (fresh, reused) in new (Func<MeshData?, MeshData> Build, string Name)[]
+            {
+                (into => MeshBuilder.RoundedBox(new Vector3(2, 1, 1.5f), 0.3f, into), "rounded"),
+                (into => MeshBuilder.RoundedBox(new Vector3(1, 2, 3), 0f, into), "box"),
+                (into => MeshBuilder.Capsule(0.7f, 6, 20, into), "capsule"),
+            }.Select(c => (c.Build(null), c.Build(scratch))))
+        {
+            Assert.Same(scratch, reused);
+            Assert.Equal(fresh.Positions, reused.Positions);
+            Assert.Equal(fresh.Normals, reused.Normals);
+            Assert.Equal(fresh.Uvs, reused.Uvs);
+            Assert.Equal(fresh.Indices, reused.Indices);
+        }
+    }
 }

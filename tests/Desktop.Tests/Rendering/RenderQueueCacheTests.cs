@@ -141,4 +141,27 @@ public class RenderQueueCacheTests
         for (int i = 0; i < 20; i++) queue.Collect(e, Frustum.Of(cam, 1f));
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Fact]
+    public void Small_props_are_left_out_only_when_asked_and_are_not_counted_as_culled()
+    {
+        using var host = new HeadlessHost();
+        var e = host.Engine;
+        var cam = e.CreateObject("Cam").AddComponent<Camera>(c => { c.FieldOfView = 60f; c.FarClip = 50f; });
+        var house = e.CreateObject("House").AddComponent<ShapeRenderer>();
+        house.Transform.Position = new Vector3(0, 0, 10);
+        var flower = e.CreateObject("Flower").AddComponent<ShapeRenderer>(r => r.SmallProp = true);
+        flower.Transform.Position = new Vector3(1, 0, 10);
+        var hiddenFlower = e.CreateObject("FlowerBehind").AddComponent<ShapeRenderer>(r => r.SmallProp = true);
+        hiddenFlower.Transform.Position = new Vector3(0, 0, -10);
+        var queue = new RenderQueue();
+
+        queue.Collect(e, Frustum.Of(cam, 16f / 9f), smallProps: true);
+        Assert.Equal([house, flower], queue.Shapes.Select(s => s.Renderer).OrderBy(r => r.Owner.Name == "Flower"));
+        Assert.Equal((1, 0), (queue.CulledShapes, queue.DroppedSmallProps));
+
+        queue.Collect(e, Frustum.Of(cam, 16f / 9f), smallProps: false);
+        Assert.Equal([house], queue.Shapes.Select(s => s.Renderer));
+        Assert.Equal((0, 2), (queue.CulledShapes, queue.DroppedSmallProps));
+    }
 }

@@ -54,6 +54,25 @@ public sealed class SqliteStoreTests : IDisposable
         Assert.Equal("wal", JournalMode(copy.File("store.db")));
     }
 
+    [Fact]
+    public void AStoreOpenedInBackgroundReadsTheSavedValuesFirstAndKeepsEveryWriteInTheFile()
+    {
+        using (var first = Open()) first.SetInt("coins", 1250);
+
+        using var store = SqliteStore.OpenInBackground(StorePath, _log);
+        // The very first read (the file may not be open yet) already sees the saved value.
+        Assert.Equal(1250, store.GetInt("coins"));
+        store.SetString("name", "Biscuit");
+
+        using var copy = CopyOfFiles();
+        using (var recovered = new SqliteStore(copy.File("store.db"), _log))
+        {
+            Assert.Equal(1250, recovered.GetInt("coins"));
+            Assert.Equal("Biscuit", recovered.GetString("name"));
+        }
+        Assert.True(store.IsPersistent);
+    }
+
     public static TheoryData<string> Damage => ["garbage", "text", "truncated", "bad pages"];
 
     [Theory]
@@ -129,9 +148,11 @@ public sealed class SqliteStoreTests : IDisposable
     }
 
     [Theory]
-    [InlineData("store path is a folder")]
-    [InlineData("parent folder is a file")]
-    public void AnUnusablePathFallsBackToMemoryForTheSession(string problem)
+    [InlineData("store path is a folder", false)]
+    [InlineData("parent folder is a file", false)]
+    [InlineData("store path is a folder", true)]
+    [InlineData("parent folder is a file", true)]
+    public void AnUnusablePathFallsBackToMemoryForTheSession(string problem, bool inBackground)
     {
         string path;
         if (problem == "store path is a folder")
@@ -145,7 +166,7 @@ public sealed class SqliteStoreTests : IDisposable
             path = Path.Combine(_dir.File("data"), "store.db");
         }
 
-        using var store = new SqliteStore(path, _log);
+        using var store = inBackground ? SqliteStore.OpenInBackground(path, _log) : new SqliteStore(path, _log);
         store.SetString("name", "Biscuit");
 
         Assert.False(store.IsPersistent);

@@ -197,3 +197,16 @@ public sealed class SqliteStoreContractTests : StoreContractTests
         _dir.Dispose();
     }
 }
+
+public sealed class SqliteStoreOpenedInBackgroundContractTests : StoreContractTests
+{
+    private readonly TempDirectory _dir = new();
+
+    protected override IStore CreateStore() => SqliteStore.OpenInBackground(_dir.File("store.db"), new EngineLog());
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        _dir.Dispose();
+    }
+}

@@ -1,3 +1,5 @@
+using Pawsville.Engine.Platform;
+using Pawsville.Engine.Rendering;
 using Pawsville.Game.presentation;
 
 namespace Pawsville.Game.Tests.presentation;
@@ -114,20 +116,29 @@ public class QualityTests
         return host;
     }
 
+    private static (int, int) WorldSize(GameTestHost host)
+    {
+        var quality = host.Engine.Platform.Quality;
+        var screen = host.Engine.Platform.Screen;
+        return QualityPreset.For(QualitySettings.MaxLevel, quality.ResolutionScale).WorldSize(screen.Width, screen.Height);
+    }
+
     [Fact]
-    public void Each_notice_shrinks_by_a_fifth_and_stops_at_half_the_starting_size()
+    public void Each_notice_shrinks_the_world_by_a_fifth_and_stops_at_half_the_window()
     {
         using var host = LowMemoryHost(4096, 1080, 2400);
         var screen = host.Engine.Platform.Screen;
 
         host.Engine.Platform.Device.RaiseLowMemory();
-        Assert.Equal((864, 1920), (screen.PendingResolution!.Value.Width, screen.PendingResolution.Value.Height));
+        Assert.Equal((864, 1920), WorldSize(host));
         host.Engine.Platform.Device.RaiseLowMemory();
-        Assert.Equal((691, 1536), (screen.PendingResolution!.Value.Width, screen.PendingResolution.Value.Height));
-        Assert.False(screen.PendingResolution.Value.Fullscreen);
+        Assert.Equal((691, 1536), WorldSize(host));
 
         for (int i = 0; i < 10; i++) host.Engine.Platform.Device.RaiseLowMemory();
-        Assert.Equal((540, 1200), (screen.PendingResolution!.Value.Width, screen.PendingResolution.Value.Height));
+        Assert.Equal((540, 1200), WorldSize(host));
+        // The window keeps its size; only the world is drawn smaller.
+        Assert.Equal((1080, 2400), (screen.Width, screen.Height));
+        Assert.Null(screen.PendingResolution);
     }
 
     [Fact]
@@ -135,6 +146,6 @@ public class QualityTests
     {
         using var host = LowMemoryHost(6144, 1080, 2400);
         host.Engine.Platform.Device.RaiseLowMemory();
-        Assert.Null(host.Engine.Platform.Screen.PendingResolution);
+        Assert.Equal(1f, host.Engine.Platform.Quality.ResolutionScale);
     }
 }

@@ -29,6 +29,13 @@ public static class ModelKit
         return obj;
     }
 
+    /// <summary>Marks a part as a small decoration (a flower, a pebble) that low quality levels leave out.</summary>
+    public static SceneObject SmallProp(SceneObject part)
+    {
+        if (part.GetComponent<ShapeRenderer>() is { } shape) shape.SmallProp = true;
+        return part;
+    }
+
     /// <summary>An empty child at a pivot; parts hung under it swing with it.</summary>
     public static SceneObject Joint(SceneObject parent, string name, Vector3 at)
     {

@@ -59,10 +59,10 @@ public static class ParkModels
         {
             float a = MathF.Tau * i / stones;
             var at = new Vector3(MathF.Cos(a) * (size / 2f + 0.15f), 0.08f, MathF.Sin(a) * (size * 0.4f + 0.15f));
-            Part(root, "Stone" + i, PrimitiveShape.Sphere, at, new Vector3(0.42f, 0.22f, 0.34f) * (0.8f + 0.3f * ((i * 7) % 3) / 2f), ModelColors.Stone, gloss: 0.1f);
+            ModelKit.SmallProp(Part(root, "Stone" + i, PrimitiveShape.Sphere, at, new Vector3(0.42f, 0.22f, 0.34f) * (0.8f + 0.3f * ((i * 7) % 3) / 2f), ModelColors.Stone, gloss: 0.1f));
         }
         foreach (var (x, z) in new[] { (-0.6f, 0.3f), (0.7f, -0.4f) })
-            Part(root, "LilyPad", PrimitiveShape.Cylinder, new Vector3(x, 0.08f, z), new Vector3(0.5f, 0.02f, 0.5f), ModelColors.LeafLight);
+            ModelKit.SmallProp(Part(root, "LilyPad", PrimitiveShape.Cylinder, new Vector3(x, 0.08f, z), new Vector3(0.5f, 0.02f, 0.5f), ModelColors.LeafLight));
         return root;
     }
 }

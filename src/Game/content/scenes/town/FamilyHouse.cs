@@ -150,7 +150,7 @@ internal static class FamilyHouse
         {
             ModelKit.Part(house, "FlowerBed", PrimitiveShape.Cylinder, new Vector3(x, 0.1f, z), new Vector3(2.2f, 0.2f, 1.2f), ModelColors.WoodDark);
             for (int i = 0; i < 5; i++)
-                ModelKit.Part(house, "Flower", PrimitiveShape.Sphere, new Vector3(x - 0.8f + i * 0.4f, 0.3f, z + (i % 2 == 0 ? 0.2f : -0.2f)), new Vector3(0.28f), color);
+                ModelKit.SmallProp(ModelKit.Part(house, "Flower", PrimitiveShape.Sphere, new Vector3(x - 0.8f + i * 0.4f, 0.3f, z + (i % 2 == 0 ? 0.2f : -0.2f)), new Vector3(0.28f), color));
         }
         var mailbox = Group(house, "Mailbox", new Vector3(1.6f, 0f, 12.3f));
         Solid(mailbox, "Post", new Vector3(0f, 0.5f, 0f), new Vector3(0.12f, 1.0f, 0.12f), ModelColors.WoodDark);

@@ -69,7 +69,7 @@ internal static class TownPark
             for (int i = 0; i < 7; i++)
             {
                 float a = MathF.Tau * i / 7f;
-                ModelKit.Part(park, "Flower", PrimitiveShape.Sphere, new Vector3(x + MathF.Cos(a) * 0.75f, 0.3f, z + MathF.Sin(a) * 0.75f), new Vector3(0.32f), color);
+                ModelKit.SmallProp(ModelKit.Part(park, "Flower", PrimitiveShape.Sphere, new Vector3(x + MathF.Cos(a) * 0.75f, 0.3f, z + MathF.Sin(a) * 0.75f), new Vector3(0.32f), color));
             }
             ModelKit.Part(park, "Flower", PrimitiveShape.Sphere, new Vector3(x, 0.35f, z), new Vector3(0.4f), ModelColors.White);
         }

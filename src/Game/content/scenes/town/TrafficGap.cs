@@ -15,6 +15,7 @@ public sealed class TrafficGap : Component
     public string[] tags = ["Car", TownTraffic.TrafficTag];
 
     private int _inFront;
+    private List<WheelSpinner>? _wheels;
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -35,6 +36,8 @@ public sealed class TrafficGap : Component
         if (GetComponent<PathMover>() is not { } mover) return;
         if (wait) mover.Pause();
         else mover.Resume();
-        foreach (var spinner in Owner.GetComponentsInChildren<WheelSpinner>(includeInactive: true)) spinner.Enabled = !wait;
+        // Gathered once: cars stop and go often, and a walk per stop would allocate each time.
+        _wheels ??= Owner.GetComponentsInChildren<WheelSpinner>(includeInactive: true);
+        foreach (var spinner in _wheels) spinner.Enabled = !wait;
     }
 }

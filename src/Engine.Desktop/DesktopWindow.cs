@@ -1,0 +1,76 @@
+using Pawsville.Engine.Desktop.Drawing;
+using Pawsville.Engine.Desktop.Ui;
+using Pawsville.Engine.Logging;
+using Raylib_cs;
+
+namespace Pawsville.Engine.Desktop;
+
+/// <summary>
+/// The game's window, opened before the engine needs it: a program opens it first and builds its
+/// engine (store, services, first scene) on another thread meanwhile. The sky's cloud noise, the
+/// fonts' glyph atlases and the audio device are made on worker threads while it opens. A
+/// <see cref="DesktopHost"/> given the window runs its frames in it and closes it.
+/// </summary>
+public sealed class DesktopWindow
+{
+    private DesktopWindow(Task<byte[]> cloudNoise, FontSet fonts, Task<bool> audioOpening)
+    {
+        CloudNoise = cloudNoise;
+        Fonts = fonts;
+        AudioOpening = audioOpening;
+    }
+
+    internal Task<byte[]> CloudNoise { get; }
+    internal FontSet Fonts { get; }
+    internal Task<bool> AudioOpening { get; }
+
+    /// <summary>True when a display seems to be there to open a window on.</summary>
+    public static bool DisplayAvailable =>
+        !OperatingSystem.IsLinux()
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    /// <summary>Opens the window (one per process), or logs why it could not and returns null.</summary>
+    public static DesktopWindow? Open(DesktopHostOptions options, EngineLog log)
+    {
+        if (!DisplayAvailable)
+        {
+            log.Error("No display to open the window on (DISPLAY is not set). Run with --headless, or under a virtual screen.");
+            return null;
+        }
+        var cloudNoise = Task.Run(() => Drawing.CloudNoise.Generate(SkyDrawer.CloudSize));
+        var fonts = new FontSet();
+        // The audio device (slow to probe when there is none) opens beside the window as well.
+        var audioOpening = Task.Run(OpenAudioDevice);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
+        if (options.Antialias) flags |= ConfigFlags.Msaa4xHint;
+        if (options.VSync && options.Frames is null) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            log.Error("The window could not be opened.");
+            fonts.Dispose();
+            if (audioOpening.GetAwaiter().GetResult()) Raylib.CloseAudioDevice();
+            return null;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
+        return new DesktopWindow(cloudNoise, fonts, audioOpening);
+    }
+
+    /// <summary>Closes a window no host will run in, with the audio device opened beside it.</summary>
+    public void Close()
+    {
+        Fonts.Dispose();
+        if (AudioOpening.GetAwaiter().GetResult()) Raylib.CloseAudioDevice();
+        Raylib.CloseWindow();
+    }
+
+    internal static bool OpenAudioDevice()
+    {
+        Raylib.InitAudioDevice();
+        return Raylib.IsAudioDeviceReady();
+    }
+}
