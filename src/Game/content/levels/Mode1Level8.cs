@@ -14,8 +14,8 @@ namespace Pawsville.Game.content.levels;
 
 /// <summary>
 /// "At the clinic": the puppy walks with mother to the clinic's door. Inside, the doctor gets up
-/// from the desk and shows the baby on the ultrasound screen; then he sees to the scratches on the
-/// puppy's paw, and a bandage makes it all better.
+/// from the desk and shows the baby on the ultrasound screen, and talks it over with mother; then he
+/// sees to the scratches on the puppy's paw, and a bandage makes it all better.
 /// </summary>
 public static class Mode1Level8
 {
@@ -24,19 +24,20 @@ public static class Mode1Level8
     public static readonly LocalizedText YourPaw = GameTexts.Get("m1l8.your_paw");
     public static readonly LocalizedText GetABandage = GameTexts.Get("m1l8.get_a_bandage");
     public static readonly LocalizedText AllBetter = GameTexts.Get("m1l8.all_better");
+    public static readonly LocalizedText SeeToThePaw = GameTexts.Get("m1l8.see_to_the_paw");
 
     public static readonly Vector3 Spawn = TownAnchors.Clinic_Door.Position + new Vector3(0f, 0f, 5f);
 
     /// <summary>The examination room is staged away from the town.</summary>
     public static readonly Vector3 Room = new(-60f, 0f, -160f);
 
-    /// <summary>Seconds the scan is watched before the doctor turns to the puppy's paw; seconds the bandage takes.</summary>
+    /// <summary>Seconds the scan is watched before the doctor talks it over; seconds the bandage takes.</summary>
     public const float ScanSeconds = 4.5f, BandageSeconds = 1.5f;
 
     public static level_model Build(LevelSite site)
     {
         var player = LevelKit.Player(site, Spawn, 180f);
-        var model = LevelKit.Model(site, player, WatchTheScan);
+        var model = LevelKit.Model(site, player, WatchTheScan, SeeToThePaw);
         var story = site.Create("Story");
         var mother = site.Create("Mother", story);
         mother.Transform.LocalPosition = TownAnchors.Clinic_Door.Position + new Vector3(-1.3f, 0f, 1.6f);
@@ -87,8 +88,28 @@ public static class Mode1Level8
         var hint = ActivityKit.Hint(ui, canvas, stage, BabyIsFine.English, PictureNames.Heart, 640f);
         var paw = PawPanel(site, ui, canvas);
         paw.AddComponent<HideOnEnable>(h => h.Targets = [hint.Owner.Parent]);
-        atBed.AddComponent<SwitchOnAfter>(s => { s.Target = paw; s.Seconds = ScanSeconds; });
+        // After a look at the scan the doctor and mother talk it over; then the doctor turns to the paw.
+        var talk = DoctorConversation(site, c);
+        talk.objects_to_on = [paw];
+        talk.dont_show = true;
+        atBed.AddComponent<SwitchOnAfter>(s => { s.Target = talk.Owner; s.Seconds = ScanSeconds; });
         return stage;
+    }
+
+    /// <summary>The doctor's talk with mother over the scan, shot by shot in the examination room at <paramref name="c"/>.</summary>
+    private static Dialogue_cutScene_script DoctorConversation(LevelSite site, Vector3 c)
+    {
+        var doctorHead = c + ClinicSet.BedCenter + new Vector3(0.85f, 1.5f, -0.1f);
+        var motherHead = c + ClinicSet.BedCenter + new Vector3(0f, ClinicSet.BedTop + 0.25f, 0.8f);
+        var screen = c + ClinicSet.ScreenCenter;
+        var puppy = c + new Vector3(1.25f, 0.35f, 0.1f);
+        return StoryKit.Conversation(site, "DoctorConversation",
+        [
+            new StoryLine("story.name.doctor", "m1l8.talk.1", c + new Vector3(1.5f, 1.8f, -1.4f), doctorHead),
+            new StoryLine("story.name.mother", "m1l8.talk.2", c + new Vector3(0.6f, 1.6f, -0.2f), motherHead),
+            new StoryLine("story.name.doctor", "m1l8.talk.3", c + new Vector3(0.6f, 1.5f, -0.4f), screen),
+            new StoryLine("story.name.doctor", "m1l8.talk.4", c + new Vector3(0.1f, 1.3f, -1.4f), puppy),
+        ]);
     }
 
     /// <summary>The puppy's paw with its scratches; the button has the doctor put a bandage on, and the level ends.</summary>

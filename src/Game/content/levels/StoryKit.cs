@@ -53,9 +53,9 @@ public static partial class StoryKit
             b.Center = new Vector3(0f, 0.5f, 0f);
         });
         var talk = person.AddComponent<SimpleTalk>(t => t.lookAt = turnToPlayer);
-        person.AddComponent<show_dialogue_on_head>(b => { b.offsetProp = 0.01f; b.Enabled = false; });
+        person.AddComponent<show_dialogue_on_head>(b => { b.offsetProp = 0.002f; b.Enabled = false; });
         if (player.Character.GetComponent<show_dialogue_on_head>() is null)
-            player.Character.AddComponent<show_dialogue_on_head>(b => { b.offsetProp = 0.01f; b.Enabled = false; });
+            player.Character.AddComponent<show_dialogue_on_head>(b => { b.offsetProp = 0.002f; b.Enabled = false; });
         return talk;
     }
 
