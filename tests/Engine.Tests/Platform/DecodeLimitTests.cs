@@ -1,5 +1,6 @@
 using System.IO.Compression;
 using Pawsville.Engine.Platform;
+using Pawsville.Testing;
 
 namespace Pawsville.Engine.Tests.Platform;
 
@@ -15,10 +16,10 @@ public sealed class DecodeLimitTests
             var zeros = new byte[1 << 20];
             for (var i = 0; i < 256; i++) zlib.Write(zeros);
         }
-        return TestPng.Build(64, 64, 6, packed.ToArray());
+        return PngFile.Build(64, 64, 6, packed.ToArray());
     });
 
-    private static byte[] Picture(int width, int height) => TestPng.Encode(width, height, new byte[width * height * 4]);
+    private static byte[] Picture(int width, int height) => PngFile.Encode(width, height, new byte[width * height * 4]);
 
     [Fact]
     public void APngWhoseDataInflatesBeyondItsSizeIsRefusedBeforeDecoding()
@@ -52,7 +53,7 @@ public sealed class DecodeLimitTests
         var budget = new PixelBudget(total: 3 * 64 * 64, perImage: 64 * 64);
 
         Assert.Equal(ImageError.TooLarge, ImageDecoder.Decode(Picture(65, 64), budget: budget).Error);
-        var broken = TestPng.Build(64, 64, 6, [0x78, 0x9C, 0x01, 0x02]);
+        var broken = PngFile.Build(64, 64, 6, [0x78, 0x9C, 0x01, 0x02]);
         Assert.False(ImageDecoder.Decode(broken, budget: budget).Success);
         Assert.Equal(budget.Total, budget.Left);
 

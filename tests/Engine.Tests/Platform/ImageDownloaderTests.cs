@@ -2,6 +2,7 @@ using System.Net;
 using Pawsville.Engine.Logging;
 using Pawsville.Engine.Platform;
 using Pawsville.Engine.Tests.Storage;
+using Pawsville.Testing;
 
 namespace Pawsville.Engine.Tests.Platform;
 
@@ -38,7 +39,7 @@ public sealed class ImageDownloaderTests : IDisposable
     {
         using var downloader = new ImageDownloader(_log);
 
-        var result = await downloader.DownloadAsync(FileUrl("a.png", TestPng.Encode(3, 2, Pixels3x2)));
+        var result = await downloader.DownloadAsync(FileUrl("a.png", PngFile.Encode(3, 2, Pixels3x2)));
 
         Assert.True(result.Success, result.ToString());
         Assert.Equal((3, 2), (result.Image.Width, result.Image.Height));
@@ -51,7 +52,7 @@ public sealed class ImageDownloaderTests : IDisposable
         using var downloader = new ImageDownloader(_log);
         byte[] rgb = [1, 2, 3, 4, 5, 6];
 
-        var png = await downloader.DownloadAsync(FileUrl("rgb.png", TestPng.Encode(2, 1, rgb, withAlpha: false)));
+        var png = await downloader.DownloadAsync(FileUrl("rgb.png", PngFile.Encode(2, 1, rgb, withAlpha: false)));
         var jpeg = await downloader.DownloadAsync(FileUrl("grey.jpg", Convert.FromBase64String(GreyJpeg)));
 
         Assert.Equal([1, 2, 3, 255, 4, 5, 6, 255], png.Image!.Pixels);
@@ -69,8 +70,8 @@ public sealed class ImageDownloaderTests : IDisposable
     {
         { "garbage", new byte[] { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12 } },
         { "gif", "GIF89a\x01\x00\x01\x00\x00\x00\x00;"u8.ToArray() },
-        { "truncated png", TestPng.Encode(3, 2, Pixels3x2)[..40] },
-        { "png with broken data", TestPng.Build(3, 2, 6, [0x78, 0x9C, 0xFF, 0xFF, 0xFF]) },
+        { "truncated png", PngFile.Encode(3, 2, Pixels3x2)[..40] },
+        { "png with broken data", PngFile.Build(3, 2, 6, [0x78, 0x9C, 0xFF, 0xFF, 0xFF]) },
         { "empty", Array.Empty<byte>() },
     };
 
@@ -97,7 +98,7 @@ public sealed class ImageDownloaderTests : IDisposable
     [InlineData("file://fileserver/share/a.png")]
     public async Task AddressesOutsideHttpAndLocalFilesAreRefused(string? url)
     {
-        var http = FakeHttpHandler.Returning(HttpStatusCode.OK, TestPng.Encode(3, 2, Pixels3x2));
+        var http = FakeHttpHandler.Returning(HttpStatusCode.OK, PngFile.Encode(3, 2, Pixels3x2));
         using var downloader = new ImageDownloader(_log, http);
 
         var result = await downloader.DownloadAsync(url);
@@ -111,13 +112,13 @@ public sealed class ImageDownloaderTests : IDisposable
     {
         var noise = new byte[64 * 64 * 4];
         new Random(5).NextBytes(noise);
-        var png = TestPng.Encode(64, 64, noise);
+        var png = PngFile.Encode(64, 64, noise);
         using var downloader = new ImageDownloader(_log) { MaxBytes = png.Length - 1 };
 
         var overCap = await downloader.DownloadAsync(FileUrl("big.png", png));
         downloader.MaxBytes = png.Length;
         var atCap = await downloader.DownloadAsync(FileUrl("big.png", png));
-        var bomb = await downloader.DownloadAsync(FileUrl("bomb.png", TestPng.Build(8000, 8000, 6, [0x78, 0x9C, 0x03, 0x00])));
+        var bomb = await downloader.DownloadAsync(FileUrl("bomb.png", PngFile.Build(8000, 8000, 6, [0x78, 0x9C, 0x03, 0x00])));
 
         Assert.Equal(ImageError.TooLarge, overCap.Error);
         Assert.True(atCap.Success, atCap.ToString());
@@ -141,7 +142,7 @@ public sealed class ImageDownloaderTests : IDisposable
     [Fact]
     public async Task HttpAnswersAreDecodedOrExplained()
     {
-        var png = TestPng.Encode(3, 2, Pixels3x2);
+        var png = PngFile.Encode(3, 2, Pixels3x2);
         using var ok = new ImageDownloader(_log, FakeHttpHandler.Returning(HttpStatusCode.OK, png));
         using var missing = new ImageDownloader(_log, FakeHttpHandler.Returning(HttpStatusCode.NotFound, []));
         using var broken = new ImageDownloader(_log, FakeHttpHandler.Returning(HttpStatusCode.InternalServerError, png));

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Pawsville.Engine.Logging;
 using Pawsville.Engine.Platform;
 using Pawsville.Engine.Tests.Storage;
+using Pawsville.Testing;
 
 namespace Pawsville.Engine.Tests.Platform;
 
@@ -34,7 +35,7 @@ public sealed class SpecialFileTests : IDisposable
                 File.CreateSymbolicLink(path, "/dev/zero");
                 break;
             default:
-                File.WriteAllBytes(_dir.File("real.png"), TestPng.Encode(2, 2, new byte[16]));
+                File.WriteAllBytes(_dir.File("real.png"), PngFile.Encode(2, 2, new byte[16]));
                 File.CreateSymbolicLink(path, _dir.File("real.png"));
                 break;
         }

@@ -19,6 +19,8 @@ public class DailyBonusTests
             var manual = (ManualDateClock)clock;
             manual.UtcNow = utc;
             manual.TimeZone = zone ?? TimeZoneInfo.Utc;
+            // Past the first start's language card, which the bonus waits behind.
+            SavedKeys.firsttime.Set(store, 1);
             seed?.Invoke(store);
         }).StartAndLoad();
         game.Advance(1.3);

@@ -37,6 +37,20 @@ public class LocalizationTests
         Assert.Equal("プレイ", Caption(again, "Play"));
     }
 
+    [Fact]
+    public void On_the_first_start_the_daily_bonus_waits_until_the_language_is_chosen()
+    {
+        using var game = new MenuHost().StartAndLoad();
+        game.Advance(3);
+        Assert.True(game.Object("Language_Panel").ActiveInHierarchy);
+        Assert.False(game.Object("Daily_Bonus_Panel").ActiveInHierarchy);
+
+        game.Click("Language_3");
+        game.Advance(1.3);
+        Assert.Equal(3, SavedKeys.lang.Get(game.Store));
+        Assert.True(game.Object("Daily_Bonus_Panel").ActiveInHierarchy);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

@@ -1,5 +1,6 @@
 using System.IO.Compression;
 using Pawsville.Engine.Platform;
+using Pawsville.Testing;
 
 namespace Pawsville.Game.Tests.services;
 
@@ -70,7 +71,7 @@ public class CrossPromoLimitTests
         try
         {
             File.WriteAllBytes(Path.Combine(content, "promo", "bomb.png"), BombPng());
-            File.WriteAllBytes(Path.Combine(content, "promo", "small.png"), PromoPng.Encode(1, 1));
+            File.WriteAllBytes(Path.Combine(content, "promo", "small.png"), PngFile.Transparent(1, 1));
             string[] links = ["file:promo/bomb.png", "file:promo/small.png"];
             using var h = HubHost.Ready(PromoData.Remote(["bomb", "small"], links: links), hub => hub.ContentFolder = content);
 
@@ -101,6 +102,6 @@ public class CrossPromoLimitTests
         }
         var data = packed.ToArray();
         Assert.True(data.Length < 3 * 1024 * 1024);
-        return PromoPng.Build(32, 32, data);
+        return PngFile.Build(32, 32, PngFile.Rgba, data);
     }
 }

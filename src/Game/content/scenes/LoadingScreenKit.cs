@@ -30,13 +30,13 @@ public static class LoadingScreenKit
         foreach (var (x, y) in new[] { (-84f, 20f), (-30f, 50f), (30f, 50f), (84f, 20f) })
             Centre(Icon(ctx, "Toe", screen, PictureNames.Coin, Center, new(x, y), new(54f, 54f)));
         if (!string.IsNullOrEmpty(coming))
-            Centre(Label(ctx, "Coming", screen, coming, 44f, P.Cocoa, Center, new(0f, -140f), new(900f, 60f), shrink: true));
+            Centre(Label(ctx, "Coming", screen, coming, 44f, P.Cocoa, Center, new(0f, -125f), new(900f, 60f), shrink: true));
 
         var track = Rect(ctx, "Progress", screen, Bottom, new(0f, 120f), new(640f, 44f));
         Paint(track, new Vector4(1f, 1f, 1f, 0.7f), rounded: 22f, shadow: true);
         var fill = Fill(ctx, "Fill", track, 6f);
         var bar = Paint(fill, P.Orange, rounded: 16f);
-        var percent = Label(ctx, "Percent", screen, "0%", 28f, P.Cocoa, Bottom, new(0f, 170f), new(200f, 40f));
+        var percent = Label(ctx, "Percent", screen, "0%", 28f, P.Cocoa, Bottom, new(0f, 160f), new(200f, 40f));
         Label(ctx, "Tip", screen, "Tip: finish a level to earn 100 coins!", 28f, P.Cocoa, Bottom, new(0f, 60f), new(900f, 40f), bold: false);
         screen.AddComponent<LoadingBar>(b =>
         {

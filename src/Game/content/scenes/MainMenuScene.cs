@@ -62,7 +62,8 @@ public static class MainMenuScene
         MenuOverlays.CoinCounter(ctx, canvas1);
         ctx.CreateObject("Time_Management").AddComponent<TimeManagement>();
         ctx.CreateObject("Hourly_Bonus_Clock").AddComponent<HourlyBonus>();
-        DailyBonusPanel.Build(ctx, menu.main_menu_screen, menu);
+        var daily = DailyBonusPanel.Build(ctx, menu.main_menu_screen, menu);
+        LanguageChoosers.ComesBefore(ctx, menu.main_menu_screen, daily.Owner);
         WireModeUnlocks(ctx, canvas1, menu, modes);
         MenuDialogs.HourlyBonus(ctx, canvas1, menu);
         MenuDialogs.Settings(ctx, canvas1, menu);

@@ -27,7 +27,7 @@ public static class CharacterScreen
         Label(ctx, "Kittens", note, "The two kittens join the family\nwith your daily bonuses.", 28f, P.Cocoa, Bottom, new(0f, 22f), new(700f, 90f), bold: false);
 
         // The pets stand along the bottom of the screen; the buttons keep to the sides.
-        var go = Button(ctx, "Lets_Go", screen, "Let's go!", P.Orange, Right, new(-40f, -60f), new(280f, 100f), 40f, PictureNames.Tick);
+        var go = Button(ctx, "Lets_Go", screen, "Let's go!", P.Orange, Right, new(-40f, -60f), new(330f, 100f), 40f, PictureNames.Tick);
         go.OnClick.Add(menu, m => m.Select_Dog());
         var back = Button(ctx, "Back", screen, "Back", P.Cocoa, BottomLeft, new(24f, 24f), new(170f, 74f), 32f);
         back.OnClick.Add(menu, m => m.backButton_Dogselection());

@@ -118,7 +118,8 @@ public static class DailyBonusPanel
             veil.RaycastTarget = false;
             veil.Color = veil.Color with { W = 0.25f };
         }
-        card.GetUiRect().AnchoredPosition = new Vector2(0f, 60f);
+        // Low enough that its title band clears the banner ad at the top of the screen.
+        card.GetUiRect().AnchoredPosition = new Vector2(0f, 15f);
         return (root, card);
     }
 

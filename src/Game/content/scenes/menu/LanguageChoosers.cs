@@ -2,6 +2,7 @@ using System.Numerics;
 using Pawsville.Engine.Core;
 using Pawsville.Engine.Scenes;
 using Pawsville.Game.frontend;
+using Pawsville.Game.level;
 using Pawsville.Game.presentation;
 using static Pawsville.Game.content.scenes.SceneUi;
 using static Pawsville.Game.content.scenes.menu.MenuUi;
@@ -20,14 +21,26 @@ public static class LanguageChoosers
     /// <summary>The first-run card "Language_Panel" with the buttons "Language_1" to "Language_4".</summary>
     public static SceneObject FirstRunPanel(SceneBuildContext ctx, SceneObject titleScreen, Menus_Script_Handler menu)
     {
-        var card = Centered(ctx, "Language_Panel", titleScreen, new(0f, -50f), new(720f, 230f));
+        // Below the title's ribbon and above PLAY, so both stay in sight.
+        var card = Centered(ctx, "Language_Panel", titleScreen, new(0f, -80f), new(720f, 200f));
         Paint(card, P.Cream, rounded: 36f, shadow: true);
         var band = Rect(ctx, "Title_Band", card, Top, new(0f, 30f), new(480f, 68f));
         Paint(band, P.Grape, rounded: 32f, shadow: true);
         Caption(ctx, band, "Choose your language", 32f, P.White, "Title", shrink: true);
         var chooser = card.AddComponent<set_langu>();
-        Row(ctx, card, "Language_", new(0f, -30f), menu, code => chooser.Set_language(code));
+        Row(ctx, card, "Language_", new(0f, -25f), menu, code => chooser.Set_language(code));
         return card;
+    }
+
+    /// <summary>
+    /// On the first start the language card comes first: <paramref name="waiting"/> (the daily bonus)
+    /// stays off until the card closes, so it neither covers the choice nor takes its press.
+    /// </summary>
+    public static void ComesBefore(SceneBuildContext ctx, SceneObject titleScreen, SceneObject waiting)
+    {
+        if (SavedKeys.firsttime.IsOne(ctx.Engine.Store) || titleScreen.FindDeep("Language_Panel") is not { } card) return;
+        waiting.SetActive(false);
+        card.AddComponent<onDisableObject>().OtherFunctions.Add(waiting, w => w.SetActive(true));
     }
 
     /// <summary>The settings dialog's row: a "Language" label and the four language buttons.</summary>

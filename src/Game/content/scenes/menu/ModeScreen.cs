@@ -91,6 +91,8 @@ public static class ModeScreen
         return screen;
     }
 
+    private static float Luminance(Vector4 c) => 0.2126f * c.X + 0.7152f * c.Y + 0.0722f * c.Z;
+
     private static string Levels(LevelTable table, int mode) => $"{table.LevelCount(mode)} levels";
 
     /// <summary>What a press on a locked card says.</summary>
@@ -126,7 +128,9 @@ public static class ModeScreen
         var picture = Icon(ctx, "Picture", disc, card.Picture, Center, Vector2.Zero, new(180f, 180f));
         picture.Owner.GetUiRect().Pivot = new Vector2(0.5f, 0.5f);
         Label(ctx, "Name", obj, card.Title, 46f, P.White, Top, new(0f, -300f), new(330f, 120f));
-        Label(ctx, "Detail", obj, card.Detail, 30f, P.Lighter(card.Color, 0.85f), Top, new(0f, -420f), new(330f, 60f), bold: false);
+        // A pale line reads on the dark and the veiled cards; an open bright yellow card needs a dark one.
+        var detailColor = !card.Locked && Luminance(card.Color) > 0.6f ? P.Cocoa : P.Lighter(card.Color, 0.85f);
+        Label(ctx, "Detail", obj, card.Detail, 30f, detailColor, Top, new(0f, -420f), new(330f, 60f), bold: false);
         // Mode 2 opens by itself 10 minutes after the first run (mode 5 starts open).
         if (card.Mode == 2 && card.Locked) ModeCardOffers.Badge(ctx, obj, mode5: false);
         if (card.Mode == 3) ModeCardOffers.VideoOffer(ctx, pill, lockVeil, obj);
