@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pawsville.Engine.Rendering;
 using Pawsville.Engine.UI;
+using Pawsville.Game.content.data;
 using Pawsville.Game.content.levels;
 using Pawsville.Game.level;
 
@@ -101,6 +102,23 @@ public class StreetTalkTests
         float gapX = MathF.Max(0f, MathF.Max(bubble.Left - top.X, top.X - bubble.Right));
         Assert.True(gapX < 40f, $"the bubble {bubble} is beside the head at {top}");
         Assert.True(bubble.Top < feet.Y, $"the bubble {bubble} starts above the feet at {feet}");
+    }
+
+    [Fact]
+    public void The_option_panel_reads_in_the_chosen_language()
+    {
+        var (host, o) = Start();
+        using var _ = host;
+        SavedKeys.lang.Set(host.Store, 2);
+        o.Puppy.Transform.Position = BesideNeighbour;
+        host.StepFrames(3);
+        host.Click(host.Gsh.talk_to_people_button!);
+        host.StepFrames(2);
+
+        string Label(string path) => o.Options.Find(path)!.GetComponentInChildren<Text>()!.Value;
+        Assert.Equal(GameTexts.Get("story.what_will_you_say").Japanese, Label("Panel/Title"));
+        var lines = GameTexts.Numbered("street_talk.player");
+        for (int i = 0; i < lines.Length; i++) Assert.Equal(lines[i].Japanese, Label("Panel/TalkOption" + (i + 1)));
     }
 
     [Fact]

@@ -86,6 +86,7 @@ public static class Mode1Level8
         var ui = new GameplayUi(site.Context);
         var canvas = ActivityKit.Canvas(ui, stage);
         var hint = ActivityKit.Hint(ui, canvas, stage, BabyIsFine.English, PictureNames.Heart, 640f);
+        StoryKit.Localize(hint.Owner, BabyIsFine);
         var paw = PawPanel(site, ui, canvas);
         paw.AddComponent<HideOnEnable>(h => h.Targets = [hint.Owner.Parent]);
         // After a look at the scan the doctor and mother talk it over; then the doctor turns to the paw.
@@ -99,16 +100,19 @@ public static class Mode1Level8
     /// <summary>The doctor's talk with mother over the scan, shot by shot in the examination room at <paramref name="c"/>.</summary>
     private static Dialogue_cutScene_script DoctorConversation(LevelSite site, Vector3 c)
     {
+        // Each shot looks a little over its subject, so the subject shows below the conversation panel.
+        var lift = new Vector3(0f, 0.3f, 0f);
         var doctorHead = c + ClinicSet.BedCenter + new Vector3(0.85f, 1.5f, -0.1f);
         var motherHead = c + ClinicSet.BedCenter + new Vector3(0f, ClinicSet.BedTop + 0.25f, 0.8f);
         var screen = c + ClinicSet.ScreenCenter;
         var puppy = c + new Vector3(1.25f, 0.35f, 0.1f);
         return StoryKit.Conversation(site, "DoctorConversation",
         [
-            new StoryLine("story.name.doctor", "m1l8.talk.1", c + new Vector3(1.5f, 1.8f, -1.4f), doctorHead),
-            new StoryLine("story.name.mother", "m1l8.talk.2", c + new Vector3(0.6f, 1.6f, -0.2f), motherHead),
-            new StoryLine("story.name.doctor", "m1l8.talk.3", c + new Vector3(0.6f, 1.5f, -0.4f), screen),
-            new StoryLine("story.name.doctor", "m1l8.talk.4", c + new Vector3(0.1f, 1.3f, -1.4f), puppy),
+            // In front of the doctor, with the scan beside him.
+            new StoryLine("story.name.doctor", "m1l8.talk.1", c + new Vector3(-1.8f, 1.6f, -0.6f), (doctorHead + screen) / 2f + lift),
+            new StoryLine("story.name.mother", "m1l8.talk.2", c + new Vector3(0.6f, 1.6f, -0.2f), motherHead + lift),
+            new StoryLine("story.name.doctor", "m1l8.talk.3", c + new Vector3(0.6f, 1.5f, -0.4f), screen + lift),
+            new StoryLine("story.name.doctor", "m1l8.talk.4", c + new Vector3(0.1f, 1.3f, -1.4f), puppy + lift),
         ]);
     }
 
@@ -117,11 +121,13 @@ public static class Mode1Level8
     {
         var root = ui.Backdrop("PawPanel", canvas, new Vector4(0f, 0f, 0f, 0.3f));
         var panel = ui.Panel("Panel", root, GameplayUi.Center, new Vector2(0f, -30f), new Vector2(620f, 470f));
-        ui.Label("Title", panel, YourPaw.English, 40f, GameplayUi.Top, new Vector2(0f, -22f), new Vector2(560f, 60f), bold: true);
+        var title = ui.Label("Title", panel, "", 40f, GameplayUi.Top, new Vector2(0f, -22f), new Vector2(560f, 60f), bold: true);
         ui.Icon("Paw", panel, PictureNames.Paw, GameplayUi.Center, new Vector2(0f, 20f), new Vector2(220f, 220f));
         var scratches = ui.Icon("Scratches", panel, PictureNames.Scratches, GameplayUi.Center, new Vector2(0f, 20f), new Vector2(150f, 150f));
         var bandage = ui.Icon("Bandage", panel, PictureNames.Bandage, GameplayUi.Center, new Vector2(0f, 20f), new Vector2(200f, 200f));
-        ui.Label("AllBetter", bandage, AllBetter.English, 40f, GameplayUi.Bottom, new Vector2(0f, -110f), new Vector2(400f, 60f), GameplayUi.Green, bold: true);
+        var better = ui.Label("AllBetter", bandage, "", 40f, GameplayUi.Bottom, new Vector2(0f, -110f), new Vector2(400f, 60f), GameplayUi.Green, bold: true);
+        StoryKit.Localize(title.Owner, YourPaw);
+        StoryKit.Localize(better.Owner, AllBetter);
         bandage.AddComponent<LevelEndOnEnable>(l => l.Delay = 2.5f);
         bandage.SetActive(false);
 
@@ -140,6 +146,7 @@ public static class Mode1Level8
             button!.SetActive(false);
             treat.SetActive(true);
         }, fontSize: 36f);
+        StoryKit.Localize(button, GetABandage);
         root.SetActive(false);
         return root;
     }

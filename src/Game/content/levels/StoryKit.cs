@@ -114,8 +114,9 @@ public static partial class StoryKit
         var ui = new GameplayUi(site.Context);
         var hint = ui.Panel("Tutorial" + index, player.Controls, SceneUi.Bottom, new Vector2(0f, 250f), new Vector2(640f, 150f));
         ui.Icon("Paw", hint, PictureNames.Bone, new Vector2(0f, 0.5f), new Vector2(22f, 0f), new Vector2(80f, 80f));
-        ui.Label("Text", hint, text.English, 32f, new Vector2(0f, 0.5f), new Vector2(114f, 10f), new Vector2(360f, 120f), bold: true,
+        var label = ui.Label("Text", hint, "", 32f, new Vector2(0f, 0.5f), new Vector2(114f, 10f), new Vector2(360f, 120f), bold: true,
             alignment: TextAlignment.MiddleLeft);
+        Localize(label.Owner, text);
         ui.Button("GotItButton", hint, "Got it!", GameplayUi.Green, new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(140f, 80f),
             () => hint.SetActive(false), fontSize: 30f);
         hint.AddComponent<HideAfter>(h => h.Seconds = seconds);
