@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Pawsville.Services;
 
 namespace Pawsville.Game;
@@ -6,16 +7,22 @@ namespace Pawsville.Game;
 // falling back through the unit-id tiers when a load fails.
 public partial class CSUtility
 {
-    internal BannerView? SimplebannerView;
-    internal int currentBannerID = 1;
-    internal bool bannerBeingShown;
-    internal AdRequest? SimpleBannerRequest;
+    private BannerViewHandlers? _bannerHandlers, _bigBannerHandlers;
 
-    internal BannerView? BigBannerView;
-    internal int currentBigBannerID = 1;
+    internal bool bannerBeingShown;
+    internal bool bannerCalledBeforeInit;
+    internal AdSize CurrentSimpleBannerSize = AdSize.Banner;
+    internal AdPosition CurrentSimpleBannerPosition = AdPosition.Top;
+    internal bool CurrentBannerTypeIsAdaptive;
+
     internal AdPosition CurrentBigBannerPosition = AdPosition.BottomLeft;
     internal bool BigbannerBeingShown;
-    internal AdRequest? BigBannerRequest;
+
+    private BannerViewHandlers BannerHandlers => _bannerHandlers ??=
+        new(SimpleHandleOnAdLoaded, SimpleHandleOnAdFailedToLoad, SimpleHandleOnAdOpened, SimpleHandleOnAdClosed);
+
+    private BannerViewHandlers BigBannerHandlers => _bigBannerHandlers ??=
+        new(BigHandleOnAdLoaded, BigHandleOnAdFailedToLoad, BigHandleOnAdOpened, BigHandleOnAdClosed);
 
     /// <summary>A banner at that position until <see cref="hideBanner"/>; asked for before ads initialization, it appears when initialization completes.</summary>
     public void ShowBanner(AdSize adSize, AdPosition bannerPosition, bool isBannerAdaptive)
@@ -30,77 +37,16 @@ public partial class CSUtility
         CurrentSimpleBannerSize = adSize;
         CurrentSimpleBannerPosition = bannerPosition;
         CurrentBannerTypeIsAdaptive = isBannerAdaptive;
-        if (CPisBeingShown)
-        {
-            log("CP Being shown cannot show Banner.");
-            return;
-        }
-        if (Advertising is not { } ads) return;
+        if (!MayPlaceBanner("CP Being shown cannot show Banner.", out var ads)) return;
         if (isBannerAdaptive) CurrentSimpleBannerSize = ads.FullWidthAdaptiveSize();
-        if (SimplebannerView is { } old)
-        {
-            DetachBannerHandlers(old);
-            old.Destroy();
-        }
-        var id = PickUnitId(ref currentBannerID, SimpleBannerIdHigh, SimpleBannerIdMed, SimpleBannerIdLow);
-        var view = ads.CreateBannerView(id, CurrentSimpleBannerSize, CurrentSimpleBannerPosition);
-        SimplebannerView = view;
-        view.Loaded += SimpleHandleOnAdLoaded;
-        view.LoadFailed += SimpleHandleOnAdFailedToLoad;
-        view.Opened += SimpleHandleOnAdOpened;
-        view.Closed += SimpleHandleOnAdClosed;
-        SimpleBannerRequest = new AdRequest();
-        view.LoadAd(SimpleBannerRequest);
-    }
-
-    /// <summary>
-    /// Removes the banner. The wish for a banner ends even when no view exists (one asked for
-    /// while the cross-promotion is up), so a later full-screen ad does not bring it back.
-    /// </summary>
-    public void hideBanner()
-    {
-        bannerBeingShown = false;
-        if (SimplebannerView is not { } view) return;
-        DetachBannerHandlers(view);
-        view.Destroy();
-        currentBannerID = 1;
-        SimplebannerView = null;
-        log("Hiding BannerAds");
-    }
-
-    private void DetachBannerHandlers(BannerView view)
-    {
-        view.Loaded -= SimpleHandleOnAdLoaded;
-        view.LoadFailed -= SimpleHandleOnAdFailedToLoad;
-        view.Opened -= SimpleHandleOnAdOpened;
-        view.Closed -= SimpleHandleOnAdClosed;
+        ReplaceBannerView(_banner, BannerHandlers, (SimpleBannerIdHigh, SimpleBannerIdMed, SimpleBannerIdLow),
+            id => ads.CreateBannerView(id, CurrentSimpleBannerSize, CurrentSimpleBannerPosition));
     }
 
     private void SimpleHandleOnAdLoaded() => log("BannerHandleAdLoaded event received");
 
-    private void SimpleHandleOnAdFailedToLoad(AdError args)
-    {
-        log("BannerHandleFailedToReceiveAd event received with message: " + args.Message);
-        if (UseTrippleIDs)
-        {
-            log("Starting Tripple Ads Configuration.    ");
-            currentBannerID++;
-            if (currentBannerID <= 3)
-            {
-                ShowBanner(CurrentSimpleBannerSize, CurrentSimpleBannerPosition, false);
-                log("Showing Banner No." + currentBannerID);
-            }
-            else
-            {
-                currentBannerID = 1;
-                log("Tried 3 Banners, None Available.");
-                logSimpleEvent("SDK_3_BannerFailtoLoad");
-            }
-            return;
-        }
-        log("Tripple Ads Not Enabled. Discontinuing Banner Ads");
-        logSimpleEvent("SDK_BannerFailedtoLoad");
-    }
+    private void SimpleHandleOnAdFailedToLoad(AdError args) => BannerLoadFailed(_banner,
+        "BannerHandleFailedToReceiveAd event received with message: " + args.Message, () => ShowBanner(CurrentSimpleBannerSize, CurrentSimpleBannerPosition, false));
 
     private void SimpleHandleOnAdOpened() => log("BannerHandleAdOpened event received");
 
@@ -116,75 +62,81 @@ public partial class CSUtility
         }
         CurrentBigBannerPosition = bigBannerPosition;
         BigbannerBeingShown = true;
-        if (CPisBeingShown)
-        {
-            log("CP Being shown cannot show BigBanner.");
-            return;
-        }
-        if (Advertising is not { } ads) return;
-        if (BigBannerView is { } old)
-        {
-            DetachBigBannerHandlers(old);
-            old.Destroy();
-        }
-        var id = PickUnitId(ref currentBigBannerID, BigBannerIdHigh, BigBannerIdMed, BigBannerIdLow);
-        var view = ads.CreateBannerView(id, AdSize.MediumRectangle, CurrentBigBannerPosition);
-        BigBannerView = view;
-        view.Loaded += BigHandleOnAdLoaded;
-        view.LoadFailed += BigHandleOnAdFailedToLoad;
-        view.Opened += BigHandleOnAdOpened;
-        view.Closed += BigHandleOnAdClosed;
-        BigBannerRequest = new AdRequest();
-        view.LoadAd(BigBannerRequest);
+        if (!MayPlaceBanner("CP Being shown cannot show BigBanner.", out var ads)) return;
+        ReplaceBannerView(_bigBanner, BigBannerHandlers, (BigBannerIdHigh, BigBannerIdMed, BigBannerIdLow),
+            id => ads.CreateBannerView(id, AdSize.MediumRectangle, CurrentBigBannerPosition));
+    }
+
+    private void BigHandleOnAdLoaded() => log("BigBannerHandleAdLoaded event received");
+
+    private void BigHandleOnAdFailedToLoad(AdError args) => BannerLoadFailed(_bigBanner,
+        "BigBannerHandleFailedToReceiveAd event received with message: " + args.Message, () => showBigBanner(CurrentBigBannerPosition));
+
+    private void BigHandleOnAdOpened() => log("BigBannerHandleAdOpened event received");
+
+    private void BigHandleOnAdClosed() => log("BigBannerHandleAdClosed event received");
+
+    /// <summary>
+    /// Removes the banner. The wish for a banner ends even when no view exists (one asked for
+    /// while the cross-promotion is up), so a later full-screen ad does not bring it back.
+    /// </summary>
+    public void hideBanner()
+    {
+        bannerBeingShown = false;
+        if (RemoveBannerView(_banner, BannerHandlers)) log("Hiding BannerAds");
     }
 
     /// <summary>Removes the big banner.</summary>
     public void hideBigBanner()
     {
         BigbannerBeingShown = false;
-        if (BigBannerView is not { } view) return;
-        DetachBigBannerHandlers(view);
-        view.Destroy();
-        currentBigBannerID = 1;
-        BigBannerView = null;
-        log("Hiding BigBannerAds: ");
+        if (RemoveBannerView(_bigBanner, BigBannerHandlers)) log("Hiding BigBannerAds: ");
     }
 
-    private void DetachBigBannerHandlers(BannerView view)
+    /// <summary>A banner may go up unless the cross-promotion is on screen (then <paramref name="refusal"/> is logged); it needs the SDK.</summary>
+    private bool MayPlaceBanner(string refusal, [NotNullWhen(true)] out IAdvertising? ads)
     {
-        view.Loaded -= BigHandleOnAdLoaded;
-        view.LoadFailed -= BigHandleOnAdFailedToLoad;
-        view.Opened -= BigHandleOnAdOpened;
-        view.Closed -= BigHandleOnAdClosed;
-    }
-
-    private void BigHandleOnAdLoaded() => log("BigBannerHandleAdLoaded event received");
-
-    private void BigHandleOnAdFailedToLoad(AdError args)
-    {
-        log("BigBannerHandleFailedToReceiveAd event received with message: " + args.Message);
-        if (UseTrippleIDs)
+        ads = null;
+        if (CPisBeingShown)
         {
-            log("Starting Tripple Ads Configuration.    ");
-            currentBigBannerID++;
-            if (currentBigBannerID <= 3)
-            {
-                showBigBanner(CurrentBigBannerPosition);
-                log("Showing BigBanner No." + currentBigBannerID);
-            }
-            else
-            {
-                currentBigBannerID = 1;
-                log("Tried 3 BigBanners, None Available.");
-                logSimpleEvent("SDK_3_B_BanerFailtoLoad");
-            }
-            return;
+            log(refusal);
+            return false;
         }
-        log("Tripple Ads Not Enabled. Discontinuing BigBanner Ads");
-        logSimpleEvent("BigBanerFailedtoLoad");
+        ads = Advertising;
+        return ads is not null;
     }
 
-    private void BigHandleOnAdOpened() => log("BigBannerHandleAdOpened event received");
+    /// <summary>A banner view failed to load: the line with the SDK's message, then the next tier or the end of the tiers.</summary>
+    private void BannerLoadFailed(AdTierSlot<IBannerView> slot, string line, Action retry)
+    {
+        log(line);
+        slot.LoadFailed(this, UseTrippleIDs, retry);
+    }
 
-    private void BigHandleOnAdClosed() => log("BigBannerHandleAdClosed event received");
+    /// <summary>The slot's view, if any, goes; a new one for the current tier's id is made, watched and loaded.</summary>
+    private void ReplaceBannerView(AdTierSlot<IBannerView> slot, BannerViewHandlers handlers,
+        (string High, string Med, string Low) ids, Func<string, IBannerView> create)
+    {
+        if (slot.Ad is { } old)
+        {
+            handlers.DetachFrom(old);
+            old.Destroy();
+        }
+        var view = create(slot.PickUnitId(UseTrippleIDs, ids));
+        slot.Ad = view;
+        handlers.AttachTo(view);
+        slot.Request = new AdRequest();
+        view.LoadAd(slot.Request);
+    }
+
+    /// <summary>Takes the slot's view down and starts its tiers again; false when there was none.</summary>
+    private static bool RemoveBannerView(AdTierSlot<IBannerView> slot, BannerViewHandlers handlers)
+    {
+        if (slot.Ad is not { } view) return false;
+        handlers.DetachFrom(view);
+        view.Destroy();
+        slot.Restart();
+        slot.Ad = null;
+        return true;
+    }
 }

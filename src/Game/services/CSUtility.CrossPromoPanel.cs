@@ -60,16 +60,7 @@ public partial class CSUtility
             CPFailed();
             return;
         }
-        if (bannerBeingShown)
-        {
-            CpClosedBannerWasBeingShown = true;
-            hideBanner();
-        }
-        if (BigbannerBeingShown)
-        {
-            CpClosedBigBannerWasBeingShown = true;
-            hideBigBanner();
-        }
+        TakeBannersOff();
         if (CPImage is not null) CPImage.PictureName = entry.mTexture.Name;
         crossImage?.SetActive(false);
         CPInter?.SetActive(true);
@@ -123,16 +114,7 @@ public partial class CSUtility
         CpInterIndex++;
         if (CpInterIndex >= interCPFinalData.Count) CpInterIndex = 0;
         CPisBeingShown = false;
-        if (CpClosedBannerWasBeingShown)
-        {
-            ShowBanner(CurrentSimpleBannerSize, CurrentSimpleBannerPosition, false);
-            CpClosedBannerWasBeingShown = false;
-        }
-        if (CpClosedBigBannerWasBeingShown)
-        {
-            showBigBanner(CurrentBigBannerPosition);
-            CpClosedBigBannerWasBeingShown = false;
-        }
+        PutBannersBack();
         Engine.Audio.Paused = false;
     }
 

@@ -18,20 +18,13 @@ public partial class CSUtility
     /// <summary>Unscaled seconds between raising the backdrop and showing the app-open ad.</summary>
     public const float OpenAdShowDelay = 0.2f;
 
-    internal AppOpenAd? Openad;
-    internal int CurrentOpenAdID = 1;
-    internal string _OpenAdID = "";
     internal DateTime loadTime;
     internal bool isShowingOpenAd;
-    internal bool OpenAdDismissed;
     internal bool openAdIsShownOnceOnStart;
-    internal bool CpClosedBannerWasBeingShown;
-    internal bool CpClosedBigBannerWasBeingShown;
-    internal bool AdShowingAtTheMoment;
 
     // The ad handed to showOpenAdInternal and not yet presented, so a second show call waits for it.
-    private AppOpenAd? _openAdShowPending;
-    private AppOpenAd? _openAdWithHandlers;
+    private IAppOpenAd? _openAdShowPending;
+    private IAppOpenAd? _openAdWithHandlers;
     private bool _openAdLoading;
 
     /// <summary>Whether a fresh app-open ad is held.</summary>
@@ -57,19 +50,13 @@ public partial class CSUtility
         }
         log("Loading Open Ads. ");
         var request = new AdRequest();
-        _OpenAdID = CurrentOpenAdID switch
-        {
-            1 => OpenAdIDHigh,
-            2 => OpenAdIDMed,
-            3 => OpenAdIDLow,
-            _ => _OpenAdID,
-        };
+        _openAd.PickUnitId(UseTrippleIDs, (OpenAdIDHigh, OpenAdIDMed, OpenAdIDLow));
         if (Advertising is not { } ads) return;
         _openAdLoading = true;
         ads.LoadAppOpen(_OpenAdID, ads.Orientation, request, OpenAdLoadHandler);
     }
 
-    private void OpenAdLoadHandler(AppOpenAd? ad, AdError? error)
+    private void OpenAdLoadHandler(IAppOpenAd? ad, AdError? error)
     {
         _openAdLoading = false;
         if (IsDestroyed) return;
@@ -89,19 +76,8 @@ public partial class CSUtility
         }
 
         log("Failed to load the open ad. (reason: {0}) " + (error?.Message ?? "no ad"));
-        if (UseTrippleIDs || !AdsSDKInitialized)
-        {
-            CurrentOpenAdID++;
-            if (CurrentOpenAdID <= 3)
-            {
-                log("Trying OpenAd No: " + CurrentOpenAdID);
-                LoadOpenAd();
-                return;
-            }
-            CurrentOpenAdID = 1;
-            log("Tried 3 Open Ads None Available; Returning.");
-        }
-        else log("Tripple IDs are not enabled. Returning.");
+        // Before ads initialization the tiers are tried also with three-tier ids off.
+        if (_openAd.LoadFailed(this, UseTrippleIDs || !AdsSDKInitialized, LoadOpenAd)) return;
         if (Engine.Scenes.ActiveScene.Name == SplashSceneName)
         {
             StopRoutine(AdWaitRoutine);
@@ -143,15 +119,14 @@ public partial class CSUtility
         if (ad is null)
         {
             _openAdShowPending = null;
-            OpenAdDismissed = true;
-            _openAdDismissedFrame = Engine.Time.FrameCount;
+            _openAd.MarkClosed(Engine.Time.FrameCount);
             return;
         }
         ad.Show();
     }
 
     /// <summary>Each handler once on the ad about to be shown, none left on the one before.</summary>
-    private void AttachOpenAdHandlers(AppOpenAd ad)
+    private void AttachOpenAdHandlers(IAppOpenAd ad)
     {
         if (_openAdWithHandlers is { } previous) DetachOpenAdHandlers(previous);
         DetachOpenAdHandlers(ad);
@@ -163,7 +138,7 @@ public partial class CSUtility
         _openAdWithHandlers = ad;
     }
 
-    private void DetachOpenAdHandlers(AppOpenAd ad)
+    private void DetachOpenAdHandlers(IAppOpenAd ad)
     {
         ad.Opened -= HandleAdDidPresentFullScreenContent;
         ad.Closed -= HandleAdDidDismissFullScreenContent;

@@ -9,16 +9,7 @@ public partial class CSUtility
     private void HandleAdDidPresentFullScreenContent()
     {
         _openAdShowPending = null;
-        if (bannerBeingShown)
-        {
-            CpClosedBannerWasBeingShown = true;
-            hideBanner();
-        }
-        if (BigbannerBeingShown)
-        {
-            CpClosedBigBannerWasBeingShown = true;
-            hideBigBanner();
-        }
+        TakeBannersOff();
         isShowingOpenAd = true;
         log("Displayed app open ad");
     }
@@ -28,12 +19,11 @@ public partial class CSUtility
         log("Closed app open ad");
         Openad = null;
         isShowingOpenAd = false;
-        CurrentOpenAdID = 1;
+        _openAd.Restart();
         lastAdShownTime = Engine.Clock.UtcNow;
         if (ShowMultipleOpenAds) LoadOpenAd();
         PutBannersBack();
-        OpenAdDismissed = true;
-        _openAdDismissedFrame = Engine.Time.FrameCount;
+        _openAd.MarkClosed(Engine.Time.FrameCount);
     }
 
     private void HandleAdFailedToPresentFullScreenContent(AdError args)
@@ -43,29 +33,13 @@ public partial class CSUtility
         Openad = null;
         LoadOpenAd();
         PutBannersBack();
-        OpenAdDismissed = true;
-        _openAdDismissedFrame = Engine.Time.FrameCount;
+        _openAd.MarkClosed(Engine.Time.FrameCount);
     }
 
     private void HandleAdDidRecordImpression() => log("Recorded ad impression");
 
     private void HandlePaidEvent(AdValue args) =>
         log("Received paid event. (currency: {0}, value: {1} " + args.CurrencyCode + ":" + args.Value.ToString(CultureInfo.InvariantCulture));
-
-    /// <summary>The banners a full-screen ad took off the screen, back at their remembered places.</summary>
-    private void PutBannersBack()
-    {
-        if (CpClosedBannerWasBeingShown)
-        {
-            ShowBanner(CurrentSimpleBannerSize, CurrentSimpleBannerPosition, false);
-            CpClosedBannerWasBeingShown = false;
-        }
-        if (CpClosedBigBannerWasBeingShown)
-        {
-            showBigBanner(CurrentBigBannerPosition);
-            CpClosedBigBannerWasBeingShown = false;
-        }
-    }
 
     /// <summary>More than 30 s have passed since a full-screen ad last opened or closed.</summary>
     public bool shouldShowOpenAdOnAppStateChanged

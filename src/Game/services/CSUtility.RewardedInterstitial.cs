@@ -6,13 +6,9 @@ namespace Pawsville.Game;
 // last show call runs from the per-frame step, in a later frame.
 public partial class CSUtility
 {
-    internal RewardedInterstitialAd? rewardedInterstitialAd;
-    internal int currentRewardedInterID = 1;
     internal Action? rewardedInterCompletedCallBack;
     internal Action? rewardedInterNotCompletedCallBack;
     internal bool rewardedInterAdCompleted;
-    internal bool rewardedInterAdClosed;
-    internal AdRequest? RewardedInterRequest;
 
     // The failed action of the last show call, run when the SDK cannot present the ad after all.
     private Action? _rewardedInterFailedCallBack;
@@ -21,35 +17,17 @@ public partial class CSUtility
     {
         if (Advertising is not { } ads) return;
         RewardedInterRequest = ConsentRequest();
-        var id = PickUnitId(ref currentRewardedInterID, RewardedInterestitialIdHigh, RewardedInterestitialIdMed, RewardedInterestitialIdLow);
+        var id = _rewardedInter.PickUnitId(UseTrippleIDs, (RewardedInterestitialIdHigh, RewardedInterestitialIdMed, RewardedInterestitialIdLow));
         ads.LoadRewardedInterstitial(id, RewardedInterRequest, adLoadCallback);
     }
 
-    private void adLoadCallback(RewardedInterstitialAd? ad, AdError? error)
+    private void adLoadCallback(IRewardedInterstitialAd? ad, AdError? error)
     {
         if (IsDestroyed) return;
         if (error is not null || ad is null)
         {
             log("Error in Loading adLoadCallback: " + (error?.Message ?? "no ad"));
-            if (UseTrippleIDs)
-            {
-                currentRewardedInterID++;
-                if (currentRewardedInterID <= 3)
-                {
-                    loadRewardedInterestitial();
-                    log("Showing RewardedInter No." + currentRewardedInterID);
-                }
-                else
-                {
-                    currentRewardedInterID = 1;
-                    log("Tried 3 RewardedInters, None Available.");
-                }
-            }
-            else
-            {
-                currentRewardedInterID = 1;
-                log("Halting Tripple Rewarded Inters: Its disabled.");
-            }
+            _rewardedInter.LoadFailed(this, UseTrippleIDs, loadRewardedInterestitial);
             return;
         }
         rewardedInterstitialAd = ad;
@@ -71,20 +49,15 @@ public partial class CSUtility
     private void RewardedInterHandleAdDidPresent()
     {
         log("Rewarded interstitial ad has presented.");
-        lastAdShownTime = Engine.Clock.UtcNow;
-        AdShowingAtTheMoment = true;
+        FullScreenAdOpened();
         _rewardedInterFailedCallBack = null;
     }
 
     private void RewardedInterHandleAdDidDismiss()
     {
         log("Rewarded interstitial ad has dismissed presentation.");
-        currentRewardedInterID = 1;
-        lastAdShownTime = Engine.Clock.UtcNow;
-        loadRewardedInterestitial();
-        AdShowingAtTheMoment = false;
-        rewardedInterAdClosed = true;
-        _rewardedInterClosedFrame = Engine.Time.FrameCount;
+        FullScreenAdClosed(_rewardedInter, loadRewardedInterestitial);
+        _rewardedInter.MarkClosed(Engine.Time.FrameCount);
     }
 
     private void RewardedInterHandlePaidEvent(AdValue args)
@@ -122,7 +95,7 @@ public partial class CSUtility
         }
         rewardedInterFailedCallback?.Invoke();
         log("rewardedInterstitialAd is Null");
-        currentRewardedInterID = 1;
+        _rewardedInter.Restart();
         loadRewardedInterestitial();
     }
 

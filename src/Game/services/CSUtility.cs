@@ -94,10 +94,6 @@ public partial class CSUtility : Component
     internal Routine? AdWaitRoutine;
     internal Action<Dictionary<string, object>>? customRemoteValuesFuntion;
     internal Action? SDKInitSuccessCallback;
-    internal bool bannerCalledBeforeInit;
-    internal AdSize CurrentSimpleBannerSize = AdSize.Banner;
-    internal AdPosition CurrentSimpleBannerPosition = AdPosition.Top;
-    internal bool CurrentBannerTypeIsAdaptive;
 
     // The main-menu load this hub started, so a second path does not start another while it is under way.
     private SceneOperation? _mainMenuLoad;

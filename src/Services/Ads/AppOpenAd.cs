@@ -1,7 +1,7 @@
 namespace Pawsville.Services;
 
 /// <summary>An ad shown while the app opens or returns to the foreground.</summary>
-public sealed class AppOpenAd : FullScreenAd
+public sealed class AppOpenAd : FullScreenAd, IAppOpenAd
 {
     internal AppOpenAd(AdvertisingService sdk, string unitId, DateTime loadedAtUtc, ScreenOrientation orientation)
         : base(sdk, AdFormat.AppOpen, unitId, loadedAtUtc) => Orientation = orientation;

@@ -7,7 +7,7 @@ namespace Pawsville.Services;
 /// banner card appears over the game and stays until <see cref="Destroy"/>. Events arrive on the
 /// main thread; a destroyed view reports nothing more.
 /// </summary>
-public sealed class BannerView
+public sealed class BannerView : IBannerView
 {
     private readonly AdvertisingService _sdk;
 

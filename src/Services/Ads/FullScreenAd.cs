@@ -5,7 +5,7 @@ namespace Pawsville.Services;
 /// shown once; its events arrive on the main thread, a frame or two after what they report, as a
 /// real SDK's callbacks would. An ad that was destroyed or shown cannot be shown again.
 /// </summary>
-public abstract class FullScreenAd
+public abstract class FullScreenAd : IFullScreenAd
 {
     private readonly AdvertisingService _sdk;
 

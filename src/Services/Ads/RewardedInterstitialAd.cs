@@ -1,16 +1,8 @@
 namespace Pawsville.Services;
 
 /// <summary>A rewarded interstitial: offered at a break, rewarding only when watched to the end.</summary>
-public sealed class RewardedInterstitialAd : FullScreenAd
+public sealed class RewardedInterstitialAd : RewardingAd, IRewardedInterstitialAd
 {
     internal RewardedInterstitialAd(AdvertisingService sdk, string unitId, DateTime loadedAtUtc, Reward reward)
-        : base(sdk, AdFormat.RewardedInterstitial, unitId, loadedAtUtc) => Reward = reward;
-
-    public Reward Reward { get; }
-
-    public void Show(Action<Reward> onReward)
-    {
-        ArgumentNullException.ThrowIfNull(onReward);
-        ShowAd(onReward);
-    }
+        : base(sdk, AdFormat.RewardedInterstitial, unitId, loadedAtUtc, reward) { }
 }

@@ -28,12 +28,7 @@ public sealed partial class AdvertisingService
         }
 
         ad.WasShown = true;
-        var reward = ad switch
-        {
-            RewardedAd r => r.Reward,
-            RewardedInterstitialAd ri => ri.Reward,
-            _ => null,
-        };
+        var reward = (ad as RewardingAd)?.Reward;
         Overlay.Current = new AdPresentation(this, ad, settings, _settings.Ads.AutoClose, onReward, reward, Overlay.FullScreenLayer, Engine.Time.UnscaledTime);
         _log.Info($"Advertising: {ad} shown.");
         Later(0, () =>

@@ -1,9 +1,10 @@
 namespace Pawsville.Services;
 
 /// <summary>
-/// The advertising SDK: initialization, the request configuration (the player's consent), the
-/// test-mode flag, the application-state notifier, banner views and the four full-screen formats.
-/// Load answers and ad events arrive on the main thread.
+/// An advertising network as the game sees it: initialization, the request configuration (the
+/// player's consent), the test-mode flag, the application-state notifier, banner views and the
+/// four full-screen formats, all handed out as interfaces so any network can stand behind them.
+/// Load answers and ad events arrive on the main thread, after the call that asked for them.
 /// </summary>
 public interface IAdvertising
 {
@@ -26,14 +27,14 @@ public interface IAdvertising
     AdSize FullWidthAdaptiveSize();
 
     /// <summary>A banner view with a unit id, a size and a position; nothing shows until it is loaded.</summary>
-    BannerView CreateBannerView(string unitId, AdSize size, AdPosition position);
+    IBannerView CreateBannerView(string unitId, AdSize size, AdPosition position);
 
     /// <summary>Loads an interstitial; <paramref name="done"/> gets the ad or the error.</summary>
-    void LoadInterstitial(string unitId, AdRequest request, Action<InterstitialAd?, AdError?> done);
+    void LoadInterstitial(string unitId, AdRequest request, Action<IInterstitialAd?, AdError?> done);
 
-    void LoadRewarded(string unitId, AdRequest request, Action<RewardedAd?, AdError?> done);
+    void LoadRewarded(string unitId, AdRequest request, Action<IRewardedAd?, AdError?> done);
 
-    void LoadRewardedInterstitial(string unitId, AdRequest request, Action<RewardedInterstitialAd?, AdError?> done);
+    void LoadRewardedInterstitial(string unitId, AdRequest request, Action<IRewardedInterstitialAd?, AdError?> done);
 
-    void LoadAppOpen(string unitId, ScreenOrientation orientation, AdRequest request, Action<AppOpenAd?, AdError?> done);
+    void LoadAppOpen(string unitId, ScreenOrientation orientation, AdRequest request, Action<IAppOpenAd?, AdError?> done);
 }

@@ -219,6 +219,21 @@ public sealed class SqliteStoreTests : IDisposable
         return copy;
     }
 
+    private static bool FoldJournal(string path)
+    {
+        using var connection = new SqliteConnection($"Data Source={path};Pooling=False");
+        connection.Open();
+        using (var timeout = connection.CreateCommand())
+        {
+            timeout.CommandText = "PRAGMA busy_timeout=10000;";
+            timeout.ExecuteNonQuery();
+        }
+        using var checkpoint = connection.CreateCommand();
+        checkpoint.CommandText = "PRAGMA wal_checkpoint(TRUNCATE);";
+        using var result = checkpoint.ExecuteReader();
+        return result.Read() && result.GetInt32(0) == 0; // first column: 1 when the checkpoint was blocked
+    }
+
     private byte[] DamagedBytes(string damage)
     {
         switch (damage)
@@ -239,12 +254,12 @@ public sealed class SqliteStoreTests : IDisposable
         }
         // The store merges its journal in the background, so the main file alone may still lack rows
         // when it closes; fold the journal in first, so the damage always lands on the same bytes.
-        using (var connection = new SqliteConnection($"Data Source={path};Pooling=False"))
+        // A checkpoint that meets the store's own background merge reports itself busy instead of
+        // failing, so it is repeated until it says it folded everything in.
+        for (var attempt = 0; !FoldJournal(path); attempt++)
         {
-            connection.Open();
-            using var command = connection.CreateCommand();
-            command.CommandText = "PRAGMA busy_timeout=10000; PRAGMA wal_checkpoint(TRUNCATE);";
-            command.ExecuteNonQuery();
+            if (attempt == 100) throw new InvalidOperationException("The journal of the fixture store could not be folded in.");
+            Thread.Sleep(20);
         }
         var good = File.ReadAllBytes(path);
         if (damage == "truncated") return good[..(good.Length / 3 + 100)];
