@@ -110,7 +110,8 @@ public static class Mode1Level8
         [
             // In front of the doctor, with the scan beside him.
             new StoryLine("story.name.doctor", "m1l8.talk.1", c + new Vector3(-1.8f, 1.6f, -0.6f), (doctorHead + screen) / 2f + lift),
-            new StoryLine("story.name.mother", "m1l8.talk.2", c + new Vector3(0.6f, 1.6f, -0.2f), motherHead + lift),
+            // From the far side of the bed, clear of the doctor.
+            new StoryLine("story.name.mother", "m1l8.talk.2", c + new Vector3(-2.4f, 1.5f, 0.1f), motherHead + lift),
             new StoryLine("story.name.doctor", "m1l8.talk.3", c + new Vector3(0.6f, 1.5f, -0.4f), screen + lift),
             new StoryLine("story.name.doctor", "m1l8.talk.4", c + new Vector3(0.1f, 1.3f, -1.4f), puppy + lift),
         ]);
