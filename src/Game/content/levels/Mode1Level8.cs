@@ -64,7 +64,8 @@ public static class Mode1Level8
         ClinicSet.Build(site, stage, c);
 
         var patient = site.Create("MotherOnBed", stage);
-        patient.Transform.LocalPosition = c + ClinicSet.BedCenter + new Vector3(0f, ClinicSet.BedTop + 0.12f, 0.75f);
+        // Lying with her feet at the foot of the bed (the model stands on its feet), her head on the pillow.
+        patient.Transform.LocalPosition = c + ClinicSet.BedCenter + new Vector3(0f, ClinicSet.BedTop + 0.12f, -0.85f);
         patient.Transform.LocalEulerAngles = new Vector3(-90f, 180f, 0f);
         PersonModel.Build(patient, PersonKind.Mother);
         var pup = site.Create("Puppy", stage);
@@ -103,7 +104,7 @@ public static class Mode1Level8
         // Each shot looks a little over its subject, so the subject shows below the conversation panel.
         var lift = new Vector3(0f, 0.3f, 0f);
         var doctorHead = c + ClinicSet.BedCenter + new Vector3(0.85f, 1.5f, -0.1f);
-        var motherHead = c + ClinicSet.BedCenter + new Vector3(0f, ClinicSet.BedTop + 0.25f, 0.8f);
+        var motherHead = c + ClinicSet.BedCenter + new Vector3(0f, ClinicSet.BedTop + 0.25f, 0.55f);
         var screen = c + ClinicSet.ScreenCenter;
         var puppy = c + new Vector3(1.25f, 0.35f, 0.1f);
         return StoryKit.Conversation(site, "DoctorConversation",
