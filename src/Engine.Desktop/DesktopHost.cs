@@ -127,6 +127,7 @@ public sealed class DesktopHost : IScreenshotTaker
                 float dt = _options.FixedStep || _options.Frames is not null ? _options.FrameTime : Math.Max(1e-4f, Raylib.GetFrameTime());
                 HandleWindowKeys();
                 ReportScreen();
+                if (_options.RememberWindow) NoteWindowedPlace();
                 ReportFocus();
                 var scale = new Vector2(
                     (float)_engine.Platform.Screen.Width / Math.Max(1, Raylib.GetScreenWidth()),
@@ -241,18 +242,32 @@ public sealed class DesktopHost : IScreenshotTaker
         var place = saved.FitTo(screens);
         Raylib.SetWindowSize(place.Width, place.Height);
         Raylib.SetWindowPosition(place.X, place.Y);
+        _windowed = (place.X, place.Y, place.Width, place.Height);
         if (place.Fullscreen) Raylib.ToggleBorderlessWindowed();
         _engine.Log.Info($"Window restored at {place.X},{place.Y} size {place.Width}x{place.Height}{(place.Fullscreen ? ", full screen" : "")}.");
     }
 
-    /// <summary>Keeps the window's place for the next start (the windowed place when it is full screen).</summary>
+    /// <summary>The window's last place and size out of full screen (what full screen returns to).</summary>
+    private (int X, int Y, int Width, int Height)? _windowed;
+
+    private void NoteWindowedPlace()
+    {
+        if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowFullscreen() || Raylib.IsWindowMinimized()) return;
+        var at = Raylib.GetWindowPosition();
+        _windowed = ((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    }
+
+    /// <summary>
+    /// Keeps the window's place for the next start: in full screen, the windowed place it had last
+    /// (leaving full screen here would not give the window its old size back before the close).
+    /// </summary>
     private void KeepPlacement()
     {
         bool full = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowFullscreen();
-        if (full) Raylib.ToggleBorderlessWindowed();
+        if (!full) NoteWindowedPlace();
         var at = Raylib.GetWindowPosition();
-        new WindowPlacement((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Raylib.GetCurrentMonitor(), full)
-            .Save(_engine.Store);
+        var (x, y, w, h) = _windowed ?? ((int)at.X, (int)at.Y, _options.Width, _options.Height);
+        new WindowPlacement(x, y, w, h, Raylib.GetCurrentMonitor(), full).Save(_engine.Store);
     }
 
     private void ReportFocus()

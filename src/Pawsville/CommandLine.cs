@@ -12,6 +12,10 @@ public static class CommandLine
     private static readonly Option<bool> PrintStore = new("--print-store") { Description = "Print every stored key as one JSON object a line, then exit." };
     private static readonly Option<string?> Screenshot = new("--screenshot") { Description = "Save a screenshot to FILE after the last frame." };
     private static readonly Option<string?> Script = new("--script") { Description = "Play the timed steps of FILE (wait, click, key, hold, drag, screenshot, log, wait-for)." };
+    private static readonly Option<string?> Record = new("--record")
+    {
+        Description = "Write the session's input (pointer, keys, pad, window focus, frame by frame) to FILE as a script; --script FILE --fixed-step plays it back.",
+    };
     private static readonly Option<int?> DeviceMemory = new("--device-memory") { Description = "Report this device memory in MB instead of the machine's." };
     private static readonly Option<string?> Scene = new("--scene") { Description = "Start in this scene of the build list instead of \"Startup\"." };
     private static readonly Option<string?> RemoteConfig = new("--remote-config") { Description = "A JSON file or http(s) address of remote settings." };
@@ -33,7 +37,7 @@ public static class CommandLine
         var root = new RootCommand("Pawsville: a family, their pets and a day in town.")
         {
             Headless, Frames, DataDir, FixedStep, PrintStore, Screenshot, Script, DeviceMemory, Scene, RemoteConfig, ClockOffset, Ads,
-            WindowSize,
+            WindowSize, Record,
         };
         WindowSize.Validators.Add(r =>
         {
@@ -62,6 +66,7 @@ public static class CommandLine
             PrintStore = parse.GetValue(PrintStore),
             Screenshot = parse.GetValue(Screenshot),
             Script = parse.GetValue(Script),
+            Record = parse.GetValue(Record),
             DeviceMemoryMb = parse.GetValue(DeviceMemory),
             Scene = parse.GetValue(Scene),
             RemoteConfig = parse.GetValue(RemoteConfig),

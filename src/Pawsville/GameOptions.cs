@@ -10,6 +10,9 @@ public sealed record GameOptions
     public bool PrintStore { get; init; }
     public string? Screenshot { get; init; }
     public string? Script { get; init; }
+
+    /// <summary>Where the session's input is written as a script (<c>--record</c>); null: not recorded.</summary>
+    public string? Record { get; init; }
     public int? DeviceMemoryMb { get; init; }
     public string? Scene { get; init; }
     public string? RemoteConfig { get; init; }

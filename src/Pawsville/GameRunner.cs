@@ -102,6 +102,9 @@ public static class GameRunner
             }
         }
 
+        using var recorder = options.Record is null ? null : StartRecording(engine, options);
+        if (options.Record is not null && recorder is null) return 2;
+
         int code;
         if (host is null)
         {
@@ -113,8 +116,30 @@ public static class GameRunner
             code = host.Run();
             engine.Shutdown();
         }
+        recorder?.Finish();
         if (code == 0 && script is not null) code = script.ExitCode;
         return code;
+    }
+
+    /// <summary>Opens the recording file and starts writing the session's input to it; null (after saying why) when it cannot be written.</summary>
+    private static InputRecorder? StartRecording(GameEngine engine, GameOptions options)
+    {
+        try
+        {
+            var writer = new StreamWriter(options.Record!, append: false, new System.Text.UTF8Encoding(false));
+            var recorder = InputRecorder.Start(engine, writer,
+            [
+                $"Pawsville input recorded {DateTime.UtcNow:yyyy-MM-dd HH:mm} UTC, {(options.FixedStep ? "at the constant frame time of --fixed-step" : "at the machine's own frame times (no --fixed-step)")}.",
+                $"Replay: Pawsville --fixed-step --data-dir NEW_FOLDER --script THIS_FILE{(options.WindowSize is { } size ? $" --window-size {size.Width}x{size.Height}" : "")}",
+            ]);
+            engine.Log.Info($"Recording the input to {Path.GetFullPath(options.Record!)}.");
+            return recorder;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"--record {options.Record}: {e.Message}");
+            return null;
+        }
     }
 
     /// <summary>

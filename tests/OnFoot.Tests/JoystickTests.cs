@@ -70,6 +70,29 @@ public class JoystickTests
         Assert.Equal(Vector2.Zero, stick.Knob.AnchoredPosition);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_knob_follows_a_game_pads_stick_part_way_as_it_is_pushed_with_or_without_the_keys(bool readKeyboard)
+    {
+        using var f = new RigFixture();
+        var stick = f.Parts.Joystick;
+        stick.ReadKeyboard = readKeyboard;
+        f.Host.Engine.InputFeed.PadMove = new Vector2(0.3f, 0.6f);
+        f.Host.Step();
+        Assert.Equal(new Vector2(0.3f, 0.6f) * stick.Radius, stick.Knob!.AnchoredPosition);
+        Assert.Equal(new Vector2(0.3f, 0.6f), f.Parts.Input.Move);
+
+        f.Host.Engine.InputFeed.PadMove = Vector2.Zero;
+        f.Host.Step();
+        Assert.Equal(Vector2.Zero, stick.Knob.AnchoredPosition);
+
+        // Keys move it only while it reads them.
+        f.Host.Engine.InputFeed.SetKey(Key.D, true);
+        f.Host.Step();
+        Assert.Equal(readKeyboard ? stick.Radius : 0f, stick.Knob.AnchoredPosition.X);
+    }
+
     [Fact]
     public void The_pad_and_the_joystick_sit_on_the_paths_levels_use()
     {

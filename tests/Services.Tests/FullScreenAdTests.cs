@@ -96,6 +96,41 @@ public class FullScreenAdTests
         Assert.Equal(["opened", "impression", "paid USD", "clicked", "closed"], log.Names);
     }
 
+    /// <summary>Notes, every frame after the ad overlay, whether the back key still reads as pressed.</summary>
+    private sealed class BackWatcher(Pawsville.Engine.GameEngine engine) : Pawsville.Engine.Core.EngineModule(engine)
+    {
+        public int Seen;
+        public override void OnFrameStart() { if (Engine.Input.BackPressedThisFrame) Seen++; }
+    }
+
+    [Fact]
+    public void The_back_key_closes_a_shown_ad_once_its_close_button_shows_and_the_game_never_sees_it_while_the_ad_is_up()
+    {
+        using var s = Host();
+        var ad = Interstitial(s);
+        var log = new AdEventLog(s.Host.Engine).Watch(ad);
+        var watcher = s.Host.Engine.AddModule(new BackWatcher(s.Host.Engine));
+        ad.Show();
+        var shown = s.Services.Advertising.Showing!;
+        var feed = s.Host.Engine.InputFeed;
+
+        feed.TapKey(Pawsville.Engine.Input.Key.Back); // during the countdown: nothing happens
+        s.Host.StepFrames(3);
+        Assert.False(shown.IsClosed);
+        s.Host.StepUntil(() => shown.CloseVisible, 5);
+        feed.TapKey(Pawsville.Engine.Input.Key.Back);
+        s.Host.StepFrames(2);
+        Assert.True(shown.IsClosed);
+        Assert.Null(s.Services.Advertising.Showing);
+        Assert.Equal(0, watcher.Seen);
+
+        // With no ad up, the back key is the game's again.
+        feed.TapKey(Pawsville.Engine.Input.Key.Back);
+        s.Host.StepFrames(2);
+        Assert.Equal(1, watcher.Seen);
+        Assert.Equal(["opened", "impression", "paid USD", "closed"], log.Names);
+    }
+
     [Fact]
     public void A_rewarded_video_watched_to_the_end_grants_its_reward_and_pays_once()
     {

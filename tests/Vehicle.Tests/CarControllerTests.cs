@@ -143,4 +143,31 @@ public class CarControllerTests
         Assert.True(f.Car.Speed <= MathF.Max(0f, held) + 1e-3f && f.Car.Speed >= MathF.Min(0f, held) - 1e-3f, $"{held} -> {f.Car.Speed}");
         Assert.False(f.Parts.Input.Brake.IsHeld);
     }
+
+    [Fact]
+    public void A_pads_triggers_drive_and_brake_and_the_controls_claim_its_A_and_B_only_while_they_show()
+    {
+        using var f = new CarFixture();
+        var input = f.Host.Engine.Input;
+        Assert.True(input.FaceButtonsAsTriggers);
+
+        f.Host.Engine.InputFeed.PadRightTrigger = 0.5f;
+        f.Host.Advance(1.5);
+        float half = f.Car.Speed;
+        Assert.True(half > 2f, $"half a pull: {half}");
+        f.Host.Engine.InputFeed.PadRightTrigger = 1f;
+        f.Host.Advance(1.5);
+        Assert.True(f.Car.Speed > half + 1f, $"a full pull: {half} -> {f.Car.Speed}");
+
+        f.Host.Engine.InputFeed.PadRightTrigger = 0f;
+        f.Host.Engine.InputFeed.PadLeftTrigger = 1f;
+        float before = f.Car.Speed;
+        f.Host.Advance(0.3);
+        Assert.True(f.Car.Speed < before - 4f, $"{before} -> {f.Car.Speed}");
+
+        f.Parts.Controls.SetActive(false);
+        Assert.False(input.FaceButtonsAsTriggers);
+        f.Parts.Controls.SetActive(true);
+        Assert.True(input.FaceButtonsAsTriggers);
+    }
 }

@@ -15,6 +15,9 @@ internal sealed class DesktopInput
     /// <summary>Look-axis units per pixel of mouse motion.</summary>
     public const float LookPerPixel = 0.1f;
 
+    /// <summary>Pixels the mouse must move in a frame to count as the player taking it up.</summary>
+    public const float MinPointerMove = 2f;
+
     private static readonly (KeyboardKey Physical, Key Engine)[] KeyMap =
     [
         (KeyboardKey.Escape, Key.Back), (KeyboardKey.Backspace, Key.Back),
@@ -37,11 +40,24 @@ internal sealed class DesktopInput
     public void Update(GameEngine engine, Vector2 scale)
     {
         var feed = engine.InputFeed;
-        // The first frame's delta is the jump from nowhere to where the mouse rests, not a move.
-        var delta = _started ? Raylib.GetMouseDelta() : Vector2.Zero;
-        _started = true;
+        // The first frame is the window opening: its delta is the jump from nowhere to where the
+        // mouse rests, and nothing pressed before it was meant for the game (a recording starts clean, too).
+        if (!_started)
+        {
+            _started = true;
+            ApplyPointerMode(engine.Input);
+            return;
+        }
+        var delta = Raylib.GetMouseDelta();
         if (delta != Vector2.Zero && !_locked) feed.PointerPosition = Raylib.GetMousePosition() * scale;
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) { feed.PointerPosition = Raylib.GetMousePosition() * scale; feed.SetPointerDown(true); }
+        // A real move (not a pixel's jitter) or a press makes the pointer the device in use.
+        if (delta.LengthSquared() > MinPointerMove * MinPointerMove) feed.Device = InputDevice.Pointer;
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+        {
+            feed.PointerPosition = Raylib.GetMousePosition() * scale;
+            feed.SetPointerDown(true);
+            feed.Device = InputDevice.Pointer;
+        }
         if (Raylib.IsMouseButtonReleased(MouseButton.Left)) feed.SetPointerDown(false);
 
         if (_locked || Raylib.IsMouseButtonDown(MouseButton.Right))
@@ -52,11 +68,32 @@ internal sealed class DesktopInput
 
         foreach (var (physical, key) in KeyMap)
         {
-            if (Raylib.IsKeyPressed(physical)) feed.SetKey(key, true);
+            if (Raylib.IsKeyPressed(physical)) { feed.SetKey(key, true); feed.Device = InputDevice.Keyboard; }
             else if (Raylib.IsKeyReleased(physical) && !AnyOtherHeld(physical, key)) feed.SetKey(key, false);
         }
+        FeedQuickTaps(feed);
         _pads.Update(engine, Raylib.GetFrameTime());
         ApplyPointerMode(engine.Input);
+    }
+
+    /// <summary>
+    /// A key struck and let go between two frames leaves the window's key state as it was, so only
+    /// the window's queue of presses shows it (slow frames make that common). Such a tap is fed as a
+    /// press and its release, which the feed spreads over two frames.
+    /// </summary>
+    private static void FeedQuickTaps(InputFeed feed)
+    {
+        for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        {
+            var physical = (KeyboardKey)code;
+            if (Raylib.IsKeyPressed(physical) || Raylib.IsKeyDown(physical)) continue; // seen above, or still held
+            foreach (var (p, key) in KeyMap)
+            {
+                if (p != physical) continue;
+                feed.TapKey(key);
+                feed.Device = InputDevice.Keyboard;
+            }
+        }
     }
 
     /// <summary>Esc and Backspace share one engine key: letting go of one keeps it down while the other is held.</summary>

@@ -47,11 +47,12 @@ public static class ScriptParser
             case "stick":
             {
                 var parts = rest.Split((char[])[' ', '\t'], StringSplitOptions.RemoveEmptyEntries);
-                if (parts.Length != 3
+                if (parts.Length is not (2 or 3)
                     || !float.TryParse(parts[0], System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out float x)
                     || !float.TryParse(parts[1], System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out float y)
-                    || Math.Abs(x) > 1f || Math.Abs(y) > 1f)
-                    throw fail("expected stick X Y SECONDS, X and Y from -1 to 1.");
+                    || !(Math.Abs(x) <= 1f) || !(Math.Abs(y) <= 1f))
+                    throw fail("expected stick X Y [SECONDS], X and Y from -1 to 1.");
+                if (parts.Length == 2) return step with { Kind = ScriptStepKind.StickSet, From = new System.Numerics.Vector2(x, y) };
                 return step with { Kind = ScriptStepKind.Stick, From = new System.Numerics.Vector2(x, y), Seconds = Seconds(parts[2], fail) };
             }
             case "pad":
@@ -61,11 +62,12 @@ public static class ScriptParser
                     "a" => Input.Key.Enter,
                     "b" or "back" => Input.Key.Back,
                     "start" => Input.Key.Pause,
+                    "x" => Input.Key.Shift,
                     "up" => Input.Key.Up,
                     "down" => Input.Key.Down,
                     "left" => Input.Key.Left,
                     "right" => Input.Key.Right,
-                    _ => throw fail("expected pad a, b, back, start, up, down, left or right."),
+                    _ => throw fail("expected pad a, b, x, back, start, up, down, left or right."),
                 };
                 return step with { Kind = ScriptStepKind.Pad, Key = key };
             }
@@ -115,11 +117,62 @@ public static class ScriptParser
             }
             case "clock":
                 return step with { Kind = ScriptStepKind.Clock, Shift = Shift(rest, fail) };
+            case "frame":
+                if (!long.TryParse(rest, NumberStyles.None, CultureInfo.InvariantCulture, out long frame) || frame < 1)
+                    throw fail($"'{rest}' is not a frame number (1 or more).");
+                return step with { Kind = ScriptStepKind.Frame, Frame = frame };
+            case "pointer":
+                return step with { Kind = ScriptStepKind.Pointer, To = Pair(rest, "pointer X Y", fail) };
+            case "pointer-down":
+                return step with { Kind = ScriptStepKind.PointerDown };
+            case "pointer-up":
+                return step with { Kind = ScriptStepKind.PointerUp };
+            case "look":
+                return step with { Kind = ScriptStepKind.Look, To = Pair(rest, "look X Y", fail) };
+            case "triggers":
+            {
+                var pulled = Pair(rest, "triggers LEFT RIGHT, each from 0 to 1", fail);
+                if (pulled.X is < 0 or > 1 || pulled.Y is < 0 or > 1) throw fail("expected triggers LEFT RIGHT, each from 0 to 1.");
+                return step with { Kind = ScriptStepKind.Triggers, From = pulled };
+            }
+            case "device":
+                return step with
+                {
+                    Kind = ScriptStepKind.Device,
+                    Device = rest.ToLowerInvariant() switch
+                    {
+                        "keyboard" => Input.InputDevice.Keyboard,
+                        "gamepad" or "pad" => Input.InputDevice.Gamepad,
+                        "pointer" or "mouse" => Input.InputDevice.Pointer,
+                        _ => throw fail("expected device keyboard, gamepad or pointer."),
+                    },
+                };
+            case "date-clock":
+                if (!DateTime.TryParse(rest, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out var at))
+                    throw fail($"'{rest}' is not a moment such as 2026-06-01T09:00:00Z.");
+                return step with { Kind = ScriptStepKind.DateClock, At = DateTime.SpecifyKind(at, DateTimeKind.Utc) };
+            case "focus":
+                return step with
+                {
+                    Kind = ScriptStepKind.Focus,
+                    Target = rest.ToLowerInvariant() is "on" or "off" ? rest.ToLowerInvariant() : throw fail("expected focus on or focus off."),
+                };
             case "click-sum":
                 return step with { Kind = ScriptStepKind.ClickSum, Target = Name(rest, "the name of a text showing a sum", fail) };
             default:
                 throw fail($"unknown step '{word}'.");
         }
+    }
+
+    /// <summary>Two finite numbers "X Y".</summary>
+    private static Vector2 Pair(string s, string form, Func<string, ScriptException> fail)
+    {
+        var parts = s.Split((char[])[' ', '\t'], StringSplitOptions.RemoveEmptyEntries);
+        if (parts.Length == 2
+            && float.TryParse(parts[0], NumberStyles.Float, CultureInfo.InvariantCulture, out float x) && float.IsFinite(x)
+            && float.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out float y) && float.IsFinite(y))
+            return new Vector2(x, y);
+        throw fail($"expected {form}.");
     }
 
     private static float Seconds(string s, Func<string, ScriptException> fail)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pawsville.Engine.Core;
+using Pawsville.Engine.Input;
 using Pawsville.Engine.Rendering;
 using Pawsville.Engine.UI;
 
@@ -87,8 +88,56 @@ public sealed class ScriptPlayer : EngineModule
     {
         double now = Engine.Time.UnscaledTime;
         var feed = Engine.InputFeed;
+        if (begin && DeviceOf(step.Kind) is { } device) feed.Device = device;
         switch (step.Kind)
         {
+            case ScriptStepKind.Frame:
+                // Input fed now is applied at the start of the next frame.
+                return Engine.Time.FrameCount >= step.Frame - 1;
+
+            case ScriptStepKind.Pointer:
+                feed.PointerPosition = step.To;
+                return true;
+
+            case ScriptStepKind.PointerDown:
+                feed.SetPointerDown(true);
+                return true;
+
+            case ScriptStepKind.PointerUp:
+                feed.SetPointerDown(false);
+                return true;
+
+            case ScriptStepKind.Look:
+                feed.LookX = step.To.X;
+                feed.LookY = step.To.Y;
+                return true;
+
+            case ScriptStepKind.StickSet:
+                feed.PadMove = step.From;
+                return true;
+
+            case ScriptStepKind.Triggers:
+                feed.PadLeftTrigger = step.From.X;
+                feed.PadRightTrigger = step.From.Y;
+                return true;
+
+            case ScriptStepKind.Device:
+                feed.Device = step.Device;
+                return true;
+
+            case ScriptStepKind.DateClock:
+                Timing.OffsetDateClock.Move(Engine, step.At - Engine.Clock.UtcNow);
+                Engine.Log.Info($"Script: date clock set to {step.At:O}");
+                return true;
+
+            case ScriptStepKind.Focus:
+            {
+                // Between frames, where the window's own focus changes reach the game.
+                bool on = step.Target == "on";
+                Engine.Dispatcher.Post(() => Engine.SetFocus(on));
+                return true;
+            }
+
             case ScriptStepKind.Wait:
                 if (begin) _deadline = now + step.Seconds;
                 return now >= _deadline - 1e-6;
@@ -215,6 +264,16 @@ public sealed class ScriptPlayer : EngineModule
         }
         return true;
     }
+
+    /// <summary>The device a step plays the part of; null for steps that feed no input or name no device of their own (a recording's raw steps).</summary>
+    private static InputDevice? DeviceOf(ScriptStepKind kind) => kind switch
+    {
+        ScriptStepKind.Key or ScriptStepKind.Hold => InputDevice.Keyboard,
+        ScriptStepKind.Pad or ScriptStepKind.Stick => InputDevice.Gamepad,
+        ScriptStepKind.Click or ScriptStepKind.ClickIf or ScriptStepKind.ClickSum or ScriptStepKind.Press
+            or ScriptStepKind.Drag or ScriptStepKind.DragTo => InputDevice.Pointer,
+        _ => null,
+    };
 
     /// <summary>A UI element by path, name or button label first; else any active object by name or path.</summary>
     private SceneObject? FindTarget(string name) => UiInput.FindClickable(Engine, name) ?? Engine.Find(name);

@@ -21,6 +21,15 @@ public sealed record ScriptStep(int Line, string Text, ScriptStepKind Kind)
     /// <summary>How far a clock step moves the date clock.</summary>
     public TimeSpan Shift { get; init; }
 
+    /// <summary>The moment a date-clock step sets.</summary>
+    public DateTime At { get; init; }
+
+    /// <summary>The frame a frame step waits for.</summary>
+    public long Frame { get; init; }
+
+    /// <summary>The device a device step names.</summary>
+    public InputDevice Device { get; init; }
+
     /// <summary>"line N (TEXT)", the way errors name a step.</summary>
     public string Where => $"line {Line} ({Text})";
 }

@@ -55,6 +55,36 @@ public enum ScriptStepKind
     /// <summary><c>stick X Y SECONDS</c>: hold a game pad's walking stick at X, Y (each -1..1, up is +Y) for a while, then let it centre.</summary>
     Stick,
 
-    /// <summary><c>pad BUTTON</c>: press and release a game pad button: a, b, back, start, up, down, left, right.</summary>
+    /// <summary><c>pad BUTTON</c>: press and release a game pad button: a, b, x, back, start, up, down, left, right.</summary>
     Pad,
+
+    /// <summary><c>frame N</c>: wait until what the next steps feed is seen by the game's frame N (frames count from 1); a recording's clock.</summary>
+    Frame,
+
+    /// <summary><c>pointer X Y</c>: move the pointer to a screen point (pixels, origin top left) without pressing.</summary>
+    Pointer,
+
+    /// <summary><c>pointer-down</c>: press the pointer where it is and keep it down.</summary>
+    PointerDown,
+
+    /// <summary><c>pointer-up</c>: let go of the pointer.</summary>
+    PointerUp,
+
+    /// <summary><c>look X Y</c>: turn the look axes by this much in the next frame (a mouse drag's or the right stick's share).</summary>
+    Look,
+
+    /// <summary><c>stick X Y</c> (no seconds): set the pad's walking stick and leave it there until the next stick step.</summary>
+    StickSet,
+
+    /// <summary><c>triggers LEFT RIGHT</c>: set the pad's triggers (each 0..1) and leave them there until the next triggers step.</summary>
+    Triggers,
+
+    /// <summary><c>device keyboard|gamepad|pointer</c>: name the device the following input comes from (hints follow it).</summary>
+    Device,
+
+    /// <summary><c>date-clock 2026-06-01T09:00:00.0000000Z</c>: set the date clock to this moment (a recording's start), from where it runs on.</summary>
+    DateClock,
+
+    /// <summary><c>focus on|off</c>: the window gains or loses focus.</summary>
+    Focus,
 }

@@ -29,6 +29,13 @@ public sealed class InputFeed
     /// <summary>A pad's walking stick, each axis in -1..1 (up is +Y); it holds until changed and adds to the movement keys.</summary>
     public Vector2 PadMove { get; set; }
 
+    /// <summary>A pad's triggers, each 0 (at rest) to 1 (pulled all the way); they hold until changed.</summary>
+    public float PadLeftTrigger { get; set; }
+    public float PadRightTrigger { get; set; }
+
+    /// <summary>The device that fed input last; hosts and scripts set it when they feed. It holds until changed.</summary>
+    public InputDevice Device { get; set; }
+
     /// <summary>Presses or releases the pointer; a change made and undone within a frame still counts.</summary>
     public void SetPointerDown(bool down)
     {
@@ -83,6 +90,10 @@ public sealed class InputFeed
         if (state.KeyHeld(Key.A) || state.KeyHeld(Key.Left)) x -= 1;
         if (state.KeyHeld(Key.W) || state.KeyHeld(Key.Up)) y += 1;
         if (state.KeyHeld(Key.S) || state.KeyHeld(Key.Down)) y -= 1;
+        state.PadMove = PadMove;
+        state.PadLeftTrigger = Math.Clamp(PadLeftTrigger, 0f, 1f);
+        state.PadRightTrigger = Math.Clamp(PadRightTrigger, 0f, 1f);
+        state.Device = Device;
         state.MoveX = Math.Clamp(x + PadMove.X, -1f, 1f);
         state.MoveY = Math.Clamp(y + PadMove.Y, -1f, 1f);
     }

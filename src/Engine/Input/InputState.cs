@@ -37,6 +37,22 @@ public sealed class InputState
     public float MoveX { get; internal set; }
     public float MoveY { get; internal set; }
 
+    /// <summary>A pad's walking stick this frame, each axis in -1..1 (up is +Y); already part of the movement axes.</summary>
+    public Vector2 PadMove { get; internal set; }
+
+    /// <summary>A pad's triggers this frame, each 0..1 (with <see cref="FaceButtonsAsTriggers"/>, A pulls the right one and B the left).</summary>
+    public float PadLeftTrigger { get; internal set; }
+    public float PadRightTrigger { get; internal set; }
+
+    /// <summary>
+    /// Set while a control wants a pad's A and B as the right and left triggers (pedals): the host
+    /// then feeds them as triggers instead of Enter and back; the pad's Back button stays the back key.
+    /// </summary>
+    public bool FaceButtonsAsTriggers { get; set; }
+
+    /// <summary>The device the player used last (hints show its keys).</summary>
+    public InputDevice Device { get; internal set; }
+
     /// <summary>Whether the pointer is locked to the window centre (look mode) and hidden.</summary>
     public bool PointerLocked { get; set; }
     public bool PointerVisible { get; set; } = true;
@@ -44,6 +60,12 @@ public sealed class InputState
     public bool KeyHeld(Key key) => _held.Contains(key);
     public bool KeyPressed(Key key) => _pressed.Contains(key);
     public bool KeyReleased(Key key) => _released.Contains(key);
+
+    /// <summary>
+    /// Takes this frame's press of a key for the caller (an overlay over the game that answers the back
+    /// key), so nothing later in the frame sees it pressed; the key still counts as held. False when it was not pressed.
+    /// </summary>
+    public bool TakePress(Key key) => _pressed.Remove(key);
 
     /// <summary>Named axis as scenes ask for it: "Mouse X", "Mouse Y", "Horizontal", "Vertical".</summary>
     public float GetAxis(string name) => name switch

@@ -100,6 +100,12 @@ public static class SavedKeys
     /// <summary>"CURRENT_ACCESSORY_" + category: 1 + the accessory of that category being worn; 0 for none.</summary>
     public static readonly IntKeyFamily CURRENT_ACCESSORY_ = new("CURRENT_ACCESSORY_", 0);
 
+    /// <summary>The outfit the mother wears (an index of the wardrobe's outfits); 0, her everyday dress, when absent.</summary>
+    public static readonly IntKey CURRENT_MOM_OUTFIT = new("CURRENT_MOM_OUTFIT", 0);
+
+    /// <summary>"MOM_OUTFIT_UNLOCK_STATUS_" + outfit: 1 when unlocked; absent reads 1 for outfits 0 and 1, else 0.</summary>
+    public static readonly IntKeyFamily MOM_OUTFIT_UNLOCK_STATUS_ = new("MOM_OUTFIT_UNLOCK_STATUS_", FirstTwoOpen);
+
     /// <summary>"unlock_accessory" + category + item (single digits): 1 when the accessory was bought.</summary>
     public static readonly IntKeyPairFamily unlock_accessory = new("unlock_accessory", 0);
 

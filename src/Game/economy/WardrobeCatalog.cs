@@ -11,6 +11,9 @@ public static class WardrobeCatalog
     public const int HairCategory = 1;
 
     public sealed record Item(string Name, int Price);
+    /// <summary>A mother's outfit: the dress mesh and the hair style it shows (indices of her <see cref="mesh_selection"/>).</summary>
+    public sealed record Outfit(string Name, int Price, int Mesh, int Hair);
+
     public sealed record Accessory(string Name, int Price, string? Picture, Vector4 Color);
 
     /// <summary>Hat 0 is none; hats 0 and 1 are open from the start, the daily gift opens 2.</summary>
@@ -23,6 +26,15 @@ public static class WardrobeCatalog
     [
         new("No glasses", 0), new("Round glasses", 0), new("Star glasses", 150), new("Heart glasses", 250),
     ];
+
+    /// <summary>The mother's outfits; 0 and 1 are open from the start, the others are bought.</summary>
+    public static readonly Outfit[] Outfits =
+    [
+        new("Everyday dress", 0, 0, 0), new("Sun dress", 0, 1, 1), new("Garden dress", 150, 2, 0), new("Party dress", 250, 3, 2),
+    ];
+
+    /// <summary>The outfit saved for the mother, the first when the saved number is out of range.</summary>
+    public static Outfit MotherOutfit(int saved) => Outfits[saved >= 0 && saved < Outfits.Length ? saved : 0];
 
     public static readonly Accessory[] Collars =
     [

@@ -6,18 +6,25 @@ namespace Pawsville.Game.economy;
 
 /// <summary>
 /// The dress-up room's controls: which character is being dressed, which shelf (hats, glasses,
-/// collars, hair) is open, and the one card on show with its lock, price, buy and wear buttons.
-/// Hats and glasses go through the character's carousels; collars and hair through their cards.
+/// collars, hair; the mother's outfits) is open, and the one card on show with its lock, price,
+/// buy and wear buttons. Hats and glasses go through the character's carousels; collars and hair
+/// through their cards; the mother's outfits through her outfit switch.
 /// </summary>
 public class WardrobeRoom : Component
 {
-    public const int HatsShelf = 0, GlassesShelf = 1, CollarsShelf = 2, HairShelf = 3;
+    public const int HatsShelf = 0, GlassesShelf = 1, CollarsShelf = 2, HairShelf = 3, OutfitsShelf = 4;
 
     public Hats_list?[] hatLists = [];
     public Glasses_list?[] glassesLists = [];
     public accessory_selection?[] collars = [];
     public accessory_selection?[] hairStyles = [];
     public WornLook?[] looks = [];
+
+    /// <summary>The mother's outfit switch and her figure in the room; her tab comes after the pets'.</summary>
+    public mesh_selection? mother;
+    public SceneObject? motherFigure;
+    public SceneObject? motherTab;
+    public SceneObject? outfitsTab;
 
     /// <summary>The shared card of hats and glasses and its parts.</summary>
     public SceneObject? itemCard;
@@ -33,6 +40,10 @@ public class WardrobeRoom : Component
     public int character;
     public int shelf;
     public int accessory;
+    public int outfit;
+
+    /// <summary>The mother is the one being dressed.</summary>
+    public bool DressingMother => character == hatLists.Length;
 
     protected override void OnEnable()
     {
@@ -45,21 +56,40 @@ public class WardrobeRoom : Component
         foreach (var h in hatLists) if (h is { IsActiveAndEnabled: true }) h.Back_Hats();
         foreach (var g in glassesLists) if (g is { IsActiveAndEnabled: true }) g.Back_glasses();
         foreach (var l in looks) l?.Show();
+        mother?.Set_mesh();
+        motherFigure?.SetActive(false);
     }
 
+    /// <summary>Dresses pet <paramref name="n"/>, or the mother when <paramref name="n"/> is the number of pets.</summary>
     public void ChooseCharacter(int n)
     {
         foreach (var h in hatLists) if (h is { IsActiveAndEnabled: true }) h.Back_Hats();
         foreach (var g in glassesLists) if (g is { IsActiveAndEnabled: true }) g.Back_glasses();
-        character = Math.Clamp(n, 0, Math.Max(0, hatLists.Length - 1));
+        int last = mother is null ? hatLists.Length - 1 : hatLists.Length;
+        character = Math.Clamp(n, 0, Math.Max(0, last));
         for (int i = 0; i < hatLists.Length; i++) hatLists[i]?.Owner.SetActive(i == character);
         for (int i = 0; i < glassesLists.Length; i++) glassesLists[i]?.Owner.SetActive(i == character);
         for (int i = 0; i < characterTabs.Length; i++) Highlight(characterTabs[i], i == character);
-        ChooseShelf(shelf);
+        Highlight(motherTab, DressingMother);
+        bool mum = DressingMother;
+        foreach (var t in shelfTabs) t?.SetActive(!mum);
+        outfitsTab?.SetActive(mum);
+        motherFigure?.SetActive(mum);
+        if (mum)
+        {
+            outfit = WardrobeCarousel.Clamp(SavedKeys.CURRENT_MOM_OUTFIT.Get(Engine.Store), WardrobeCatalog.Outfits.Length);
+            mother?.Set_mesh();
+            shelf = OutfitsShelf;
+            Highlight(outfitsTab, true);
+            Refresh();
+            return;
+        }
+        ChooseShelf(shelf == OutfitsShelf ? HatsShelf : shelf);
     }
 
     public void ChooseShelf(int s)
     {
+        if (DressingMother) return;
         shelf = Math.Clamp(s, HatsShelf, HairShelf);
         accessory = Math.Max(0, SavedKeys.CURRENT_ACCESSORY_.For(shelf == HairShelf ? WardrobeCatalog.HairCategory : WardrobeCatalog.CollarCategory).Get(Engine.Store) - 1);
         for (int i = 0; i < shelfTabs.Length; i++) Highlight(shelfTabs[i], i == shelf);
@@ -77,6 +107,7 @@ public class WardrobeRoom : Component
         {
             case HatsShelf: Hats()?.SelectHat(); break;
             case GlassesShelf: Glasses()?.SelectGlassed(); break;
+            case OutfitsShelf: WearOutfit(); break;
             default: Accessory()?.Select_button(); break;
         }
         foreach (var l in looks) l?.Show();
@@ -90,11 +121,22 @@ public class WardrobeRoom : Component
         {
             HatsShelf => Hats()?.BuyHat(WardrobeCatalog.Hats[Hats()!.currentHat].Price) ?? false,
             GlassesShelf => Glasses()?.BuyGlasses(WardrobeCatalog.Glasses[Glasses()!.currentGlasses].Price) ?? false,
+            OutfitsShelf => WardrobeCarousel.Buy(Engine, SavedKeys.MOM_OUTFIT_UNLOCK_STATUS_.For(outfit), WardrobeCatalog.Outfits[outfit].Price),
             _ => BuyAccessory(),
         };
         if (!bought) notEnoughCoins?.SetActive(true);
-        else if (shelf is HatsShelf or GlassesShelf) Wear();
+        else if (shelf is HatsShelf or GlassesShelf or OutfitsShelf) Wear();
         Refresh();
+    }
+
+    private bool OutfitUnlocked(int n) => SavedKeys.MOM_OUTFIT_UNLOCK_STATUS_.For(n).Get(Engine.Store) == 1;
+
+    /// <summary>The mother wears the outfit on show, when it is hers (unlocked).</summary>
+    private void WearOutfit()
+    {
+        if (!OutfitUnlocked(outfit)) return;
+        SavedKeys.CURRENT_MOM_OUTFIT.Set(Engine.Store, outfit);
+        mother?.Set_mesh();
     }
 
     private bool BuyAccessory()
@@ -113,6 +155,10 @@ public class WardrobeRoom : Component
         {
             case HatsShelf: if (Hats() is { } h) { if (by > 0) h.NextHat(); else h.PreviousHat(); } break;
             case GlassesShelf: if (Glasses() is { } g) { if (by > 0) g.NextGlasses(); else g.PreviousGlasses(); } break;
+            case OutfitsShelf:
+                outfit = WardrobeCarousel.Step(outfit, by, WardrobeCatalog.Outfits.Length);
+                mother?.Preview(outfit);
+                break;
             default:
                 int count = shelf == HairShelf ? hairStyles.Length : collars.Length;
                 accessory = WardrobeCarousel.Step(accessory, by, count);
@@ -124,7 +170,7 @@ public class WardrobeRoom : Component
     /// <summary>Shows the card of the item on show with its state.</summary>
     public void Refresh()
     {
-        bool carousel = shelf is HatsShelf or GlassesShelf;
+        bool carousel = shelf is HatsShelf or GlassesShelf or OutfitsShelf;
         var shownCards = shelf == HairShelf ? hairStyles : collars;
         for (int i = 0; i < collars.Length; i++) collars[i]?.Owner.SetActive(!carousel && shelf == CollarsShelf && i == accessory);
         for (int i = 0; i < hairStyles.Length; i++) hairStyles[i]?.Owner.SetActive(!carousel && shelf == HairShelf && i == accessory);
@@ -149,6 +195,13 @@ public class WardrobeRoom : Component
             item = WardrobeCatalog.Glasses[WardrobeCarousel.Clamp(g.currentGlasses, WardrobeCatalog.Glasses.Length)];
             g.SetUI(null, null, lockImage, lockButton, selectButton, buyButton, priceBar);
             worn = SavedKeys.CURRENT_GLASSES_.For(character).Get(Engine.Store) == g.currentGlasses;
+        }
+        else if (shelf == OutfitsShelf)
+        {
+            var o = WardrobeCatalog.Outfits[WardrobeCarousel.Clamp(outfit, WardrobeCatalog.Outfits.Length)];
+            item = new WardrobeCatalog.Item(o.Name, o.Price);
+            WardrobeCarousel.SetUI(OutfitUnlocked(outfit), lockImage, lockButton, selectButton, buyButton, priceBar);
+            worn = SavedKeys.CURRENT_MOM_OUTFIT.Get(Engine.Store) == outfit;
         }
         else return;
         if (itemName is not null) itemName.Value = item.Name;

@@ -5,7 +5,8 @@ namespace Pawsville.Game.economy;
 
 /// <summary>
 /// The outfit and hair meshes of a character: the mother wears the outfit and hair the level model
-/// names (<c>mesh_num_mom</c>, <c>hair_num_mom</c>); any other character's meshes are all hidden.
+/// names (<c>mesh_num_mom</c>, <c>hair_num_mom</c>), or, where no level runs (the menu), the outfit
+/// saved in the dress-up room; any other character's meshes are all hidden.
 /// </summary>
 public class mesh_selection : Component
 {
@@ -28,8 +29,27 @@ public class mesh_selection : Component
     {
         foreach (var m in meshes) m?.SetActive(false);
         foreach (var h in hair) h?.SetActive(false);
-        if (!mom || level_model.Live is not { } level) return;
-        if (level.mesh_num_mom >= 0 && level.mesh_num_mom < meshes.Length) meshes[level.mesh_num_mom]?.SetActive(true);
-        if (level.hair_num_mom >= 0 && level.hair_num_mom < hair.Length) hair[level.hair_num_mom]?.SetActive(true);
+        if (!mom) return;
+        var (mesh, style) = level_model.Live is { } level
+            ? (level.mesh_num_mom, level.hair_num_mom)
+            : Saved();
+        if (mesh >= 0 && mesh < meshes.Length) meshes[mesh]?.SetActive(true);
+        if (style >= 0 && style < hair.Length) hair[style]?.SetActive(true);
+    }
+
+    /// <summary>Shows outfit <paramref name="outfit"/> of the wardrobe without saving it (a preview).</summary>
+    public void Preview(int outfit)
+    {
+        foreach (var m in meshes) m?.SetActive(false);
+        foreach (var h in hair) h?.SetActive(false);
+        var o = WardrobeCatalog.MotherOutfit(outfit);
+        if (o.Mesh < meshes.Length) meshes[o.Mesh]?.SetActive(true);
+        if (o.Hair < hair.Length) hair[o.Hair]?.SetActive(true);
+    }
+
+    private (int Mesh, int Hair) Saved()
+    {
+        var o = WardrobeCatalog.MotherOutfit(SavedKeys.CURRENT_MOM_OUTFIT.Get(Engine.Store));
+        return (o.Mesh, o.Hair);
     }
 }

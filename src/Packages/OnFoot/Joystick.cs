@@ -6,8 +6,8 @@ namespace Pawsville.Packages.OnFoot;
 
 /// <summary>
 /// The on-screen stick of the movement pad. A press anywhere on its rectangle grabs the knob and
-/// drags it within <see cref="Radius"/>; while nobody holds it, the movement keys drive it
-/// (W A S D or the arrows through the engine's movement axes), and the knob shows where they push.
+/// drags it within <see cref="Radius"/>; while nobody holds it, the movement keys and a game pad's
+/// stick drive it (through the engine's movement axes), and the knob shows where they push.
 /// <see cref="Axes"/> is zero whenever the stick is switched off, so hiding the pad stops the
 /// character.
 /// </summary>
@@ -24,6 +24,9 @@ public sealed class Joystick : Component, IPointerDownHandler, IInitializeDragHa
 
     /// <summary>Whether the movement keys drive the stick while it is not held.</summary>
     public bool ReadKeyboard = true;
+
+    /// <summary>Whether a game pad's stick drives the stick while it is not held (also with the keys off).</summary>
+    public bool ReadPad = true;
 
     private Vector2 _dragAxes;
 
@@ -84,8 +87,10 @@ public sealed class Joystick : Component, IPointerDownHandler, IInitializeDragHa
         if (Knob is not null) Knob.AnchoredPosition = _dragAxes * radius;
     }
 
+    /// <summary>The movement axes hold the keys and the pad's stick together; without the keys, the stick alone.</summary>
     private Vector2 KeyboardAxes() =>
-        ReadKeyboard ? ClampLength(new Vector2(Engine.Input.MoveX, Engine.Input.MoveY)) : Vector2.Zero;
+        ReadKeyboard ? ClampLength(new Vector2(Engine.Input.MoveX, Engine.Input.MoveY))
+        : ReadPad ? ClampLength(Engine.Input.PadMove) : Vector2.Zero;
 
     private Vector2 Shape(Vector2 raw)
     {

@@ -27,7 +27,7 @@ internal static class OnFootControlsLayout
         controls.AddComponent<Canvas>(c => c.SortOrder = o.ControlsSortOrder);
         controls.GetUiRect().StretchToParent();
 
-        BuildHints(make, controls, o.Hint);
+        BuildHints(make, controls, o);
 
         var cameraButtons = Ui(make, "CameraButtons", controls);
         Place(cameraButtons, new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-40f, -40f), new Vector2(300f, 110f));
@@ -47,6 +47,7 @@ internal static class OnFootControlsLayout
         });
         run = runObject.AddComponent<RunButton>();
         Label(make, runObject, "Run", 30f);
+        KeyBadge.Add(make, runObject, "Shift", "X");
 
         pad = Ui(make, "MovementPad", mobile);
         Place(pad, Vector2.Zero, new Vector2(0.5f, 0.5f), new Vector2(190f, 190f), new Vector2(PadSize, PadSize));
@@ -87,8 +88,9 @@ internal static class OnFootControlsLayout
         return controls;
     }
 
-    private static void BuildHints(Func<string, SceneObject?, SceneObject> make, SceneObject controls, string hint)
+    private static void BuildHints(Func<string, SceneObject?, SceneObject> make, SceneObject controls, OnFootRigOptions o)
     {
+        string hint = o.Hint;
         var hints = Ui(make, "Hints", controls);
         Place(hints, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(600f, 36f));
         if (string.IsNullOrEmpty(hint)) return;
@@ -100,6 +102,7 @@ internal static class OnFootControlsLayout
         });
         var text = Label(make, hints, hint, 20f);
         text.Color = new Vector4(1f, 1f, 1f, 0.95f);
+        hints.AddComponent<DeviceHint>(h => (h.Keyboard, h.Gamepad, h.Pointer, h.Text) = (hint, o.PadHint, o.PointerHint, text));
     }
 
     private static Text Label(Func<string, SceneObject?, SceneObject> make, SceneObject parent, string value, float size)

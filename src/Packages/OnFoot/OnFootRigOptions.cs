@@ -41,6 +41,12 @@ public sealed class OnFootRigOptions
     /// <summary>Sort order of the controls' canvas.</summary>
     public int ControlsSortOrder = 5;
 
-    /// <summary>The line of help shown at the bottom of the controls; empty shows none.</summary>
+    /// <summary>The line of help shown at the bottom of the controls, for the keyboard; empty shows none.</summary>
     public string Hint = "W A S D to walk  |  hold Shift to run  |  right-drag to look";
+
+    /// <summary>The same help while the player uses a game pad.</summary>
+    public string PadHint = "Left stick to walk  |  hold X to run  |  right stick to look";
+
+    /// <summary>The same help while the player uses the mouse or touch.</summary>
+    public string PointerHint = "Drag the pad to walk  |  hold Run to run  |  right-drag to look";
 }

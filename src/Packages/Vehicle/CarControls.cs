@@ -3,8 +3,9 @@ using Pawsville.Engine.Core;
 namespace Pawsville.Packages.Vehicle;
 
 /// <summary>
-/// The driver's inputs: the on-screen pedals and steering buttons, and W/S (or the up and down
-/// arrows) for gas and brake, A/D (or left and right) for steering. Everything reads zero while the
+/// The driver's inputs: the on-screen pedals and steering buttons, W/S (or the up and down
+/// arrows) for gas and brake, A/D (or left and right) for steering, and a pad's triggers (or A and
+/// B, which the pad gives up for pedals while the controls show) with its stick. Everything reads zero while the
 /// controls are switched off, so hiding them lets go of the car. A press of the on-screen gas pedal
 /// keeps the car going (<see cref="LatchGas"/>) until the brake is pressed, so a single finger or
 /// the mouse is free to steer while the car drives.
@@ -50,15 +51,21 @@ public sealed class CarControls : Component
         if (Held(Brake) > 0f || (ReadKeyboard && Keys.Braking(Engine) > 0f)) _latched = false;
     }
 
-    protected override void OnDisable() => _latched = false;
+    protected override void OnEnable() => Engine.Input.FaceButtonsAsTriggers = true;
+
+    protected override void OnDisable()
+    {
+        _latched = false;
+        Engine.Input.FaceButtonsAsTriggers = false;
+    }
 
     private static float Held(HoldButton? b) => b is { IsActiveAndEnabled: true, IsHeld: true } ? 1f : 0f;
 
-    /// <summary>The keyboard's share, through the engine's movement axes.</summary>
+    /// <summary>The keys' and pad's share, through the engine's movement axes and the pad's triggers (right drives, left brakes).</summary>
     internal static class Keys
     {
-        public static float Throttle(Pawsville.Engine.GameEngine e) => Math.Clamp(e.Input.MoveY, 0f, 1f);
-        public static float Braking(Pawsville.Engine.GameEngine e) => Math.Clamp(-e.Input.MoveY, 0f, 1f);
+        public static float Throttle(Pawsville.Engine.GameEngine e) => MathF.Max(Math.Clamp(e.Input.MoveY, 0f, 1f), e.Input.PadRightTrigger);
+        public static float Braking(Pawsville.Engine.GameEngine e) => MathF.Max(Math.Clamp(-e.Input.MoveY, 0f, 1f), e.Input.PadLeftTrigger);
         public static float Steer(Pawsville.Engine.GameEngine e) => Math.Clamp(e.Input.MoveX, -1f, 1f);
     }
 }

@@ -20,7 +20,7 @@ internal static class CarControlsLayout
         controls.AddComponent<Canvas>(c => c.SortOrder = o.ControlsSortOrder);
         controls.GetUiRect().StretchToParent();
 
-        Hints(make, controls, o.Hint);
+        Hints(make, controls, o);
 
         var steering = Ui(make, "Steering", controls);
         Place(steering, Vector2.Zero, Vector2.Zero, new Vector2(40f, 60f), new Vector2(2f * SteerSize + 40f, SteerSize));
@@ -31,6 +31,8 @@ internal static class CarControlsLayout
         Place(pedals, new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-40f, 50f), new Vector2(290f, 210f));
         var brake = Pedal(make, pedals, "Brake", 0f, new Vector2(118f, 180f), new Vector4(1f, 0.45f, 0.42f, 1f), o.BrakeLabel);
         var gas = Pedal(make, pedals, "Gas", 150f, new Vector2(130f, 210f), new Vector4(0.42f, 0.85f, 0.45f, 1f), o.GasLabel);
+        KeyBadge.Add(make, brake.Owner, "S", "LT");
+        KeyBadge.Add(make, gas.Owner, "W", "RT");
 
         input = controls.AddComponent<CarControls>(c =>
         {
@@ -93,8 +95,9 @@ internal static class CarControlsLayout
         return pedal.AddComponent<HoldButton>();
     }
 
-    private static void Hints(Func<string, SceneObject?, SceneObject> make, SceneObject controls, string hint)
+    private static void Hints(Func<string, SceneObject?, SceneObject> make, SceneObject controls, CarRigOptions o)
     {
+        string hint = o.Hint;
         var hints = Ui(make, "Hints", controls);
         Place(hints, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 14f), new Vector2(560f, 36f));
         if (string.IsNullOrEmpty(hint)) return;
@@ -106,7 +109,7 @@ internal static class CarControlsLayout
         });
         var label = Ui(make, "Label", hints);
         label.GetUiRect().StretchToParent();
-        label.AddComponent<Text>(t =>
+        var text = label.AddComponent<Text>(t =>
         {
             t.Value = hint;
             t.FontSize = 20f;
@@ -114,6 +117,7 @@ internal static class CarControlsLayout
             t.Color = new Vector4(1f, 1f, 1f, 0.95f);
             t.RaycastTarget = false;
         });
+        hints.AddComponent<DeviceHint>(h => (h.Keyboard, h.Gamepad, h.Pointer, h.Text) = (hint, o.PadHint, o.PointerHint, text));
     }
 
     private static SceneObject Ui(Func<string, SceneObject?, SceneObject> make, string name, SceneObject parent)

@@ -44,6 +44,12 @@ public sealed class CarRigOptions
     public string GasLabel = "GO";
     public string BrakeLabel = "STOP";
 
-    /// <summary>The line of help along the bottom of the controls; empty shows none.</summary>
+    /// <summary>The line of help along the bottom of the controls, for the keyboard; empty shows none.</summary>
     public string Hint = "W gas  |  S brake / reverse  |  A D steer";
+
+    /// <summary>The same help while the player uses a game pad.</summary>
+    public string PadHint = "RT or A gas  |  LT or B brake / reverse  |  stick steers";
+
+    /// <summary>The same help while the player uses the mouse or touch.</summary>
+    public string PointerHint = "GO drives on  |  STOP brakes / reverses  |  arrows steer";
 }

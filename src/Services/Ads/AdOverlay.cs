@@ -9,7 +9,7 @@ namespace Pawsville.Services;
 /// The SDK's own overlay: one keep-alive canvas above everything the game draws, with a layer of
 /// banner cards and, over it, the full-screen ad on screen. Its units are density-independent:
 /// 360 to the screen's height, as on a phone held sideways. Each frame it advances the
-/// full-screen ad's countdowns in unscaled time.
+/// full-screen ad's countdowns in unscaled time; the back key closes that ad.
 /// </summary>
 public sealed class AdOverlay : EngineModule
 {
@@ -43,6 +43,12 @@ public sealed class AdOverlay : EngineModule
             float scale = Math.Max(1, screen.Height) / ReferenceHeight;
             return Math.Max(1, screen.Width) / scale;
         }
+    }
+
+    /// <summary>The back key belongs to the full-screen ad while it shows: it closes the ad as its close button does (once that shows), and the game underneath does not see it.</summary>
+    public override void OnFrameStart()
+    {
+        if (Current is { IsClosed: false } shown && Engine.Input.TakePress(Pawsville.Engine.Input.Key.Back)) shown.Close();
     }
 
     public override void OnAfterRoutines()

@@ -54,6 +54,15 @@ public class ScriptParserTests
     [InlineData("clock 1d", "not a clock shift")]
     [InlineData("clock +1w", "not a clock shift")]
     [InlineData("clock +NaNd", "not a clock shift")]
+    [InlineData("frame 0", "not a frame number")]
+    [InlineData("frame soon", "not a frame number")]
+    [InlineData("pointer 10", "expected pointer X Y")]
+    [InlineData("look 1 NaN", "expected look X Y")]
+    [InlineData("stick 1.5 0", "X and Y from -1 to 1")]
+    [InlineData("stick NaN 0", "X and Y from -1 to 1")]
+    [InlineData("device joystick", "expected device keyboard, gamepad or pointer")]
+    [InlineData("focus maybe", "expected focus on or focus off")]
+    [InlineData("date-clock tomorrow", "is not a moment")]
     public void A_bad_line_is_reported_with_its_number_and_text(string bad, string reason)
     {
         var e = Assert.Throws<ScriptException>(() => ScriptParser.Parse($"wait 1\n# fine so far\n{bad}\nwait 2"));

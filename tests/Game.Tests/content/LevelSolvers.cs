@@ -30,8 +30,10 @@ internal static class LevelSolvers
         // The school run: while the car is driven, drive it into the nearest open car trigger.
         // In the classroom, the quiz: the paper with the right answer.
         [(1, 5)] = host => ClassroomQuiz(host) || LevelWalker.DriveToNextCarTrigger(host),
-        // Family party: dance with the family, then listen to the final conversation.
-        [(1, 10)] = host => Talking(host) ? LevelWalker.Press(host, "ConversationNextButton") : LevelWalker.Press(host, "DanceButton"),
+        // Family party: party hats on, dance with the family, listen to the talk, then keep the star glasses for the photo.
+        [(1, 10)] = host => Talking(host) ? LevelWalker.Press(host, "ConversationNextButton")
+            : LevelWalker.Press(host, "PartyHatsButton") || LevelWalker.Press(host, "DanceButton")
+              || (LevelWalker.Press(host, "Glasses_2") && LevelWalker.Press(host, "Keep_Glasses")),
         // Opening day: choose the puppy, then listen to the opening speech; the park tour plays by itself.
         [(3, 4)] = host => Talking(host) ? LevelWalker.Press(host, "ConversationNextButton") : LevelWalker.Press(host, "ChooseButton"),
         // Goal!: kick straight at the goal, a ball at a time.

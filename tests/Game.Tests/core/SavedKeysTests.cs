@@ -25,6 +25,7 @@ public class SavedKeysTests
         { "FIRST_RUN_TIME_", "FIRST_RUN_TIME_", "datetime", "" },
         { "SelectedDog", "SelectedDog", "int", 0 },
         { "glasses", "glasses", "int", 0 },
+        { "CURRENT_MOM_OUTFIT", "CURRENT_MOM_OUTFIT", "int", 0 },
         { "total_coins", "total_coins", "int", 0 },
         { "totalCoins_Earned", "totalCoins_Earned", "int", 0 },
         { "isFirstTime", "isFirstTime", "int", 0 },
@@ -64,6 +65,8 @@ public class SavedKeysTests
         { "HAT_UNLOCK_STATUS_", 2, "HAT_UNLOCK_STATUS_2", 0 },
         { "GLASSES_UNLOCK_STATUS_", 0, "GLASSES_UNLOCK_STATUS_0", 1 },
         { "GLASSES_UNLOCK_STATUS_", 7, "GLASSES_UNLOCK_STATUS_7", 0 },
+        { "MOM_OUTFIT_UNLOCK_STATUS_", 1, "MOM_OUTFIT_UNLOCK_STATUS_1", 1 },
+        { "MOM_OUTFIT_UNLOCK_STATUS_", 3, "MOM_OUTFIT_UNLOCK_STATUS_3", 0 },
         { "tutorial", 3, "tutorial3", 0 },
     };
 

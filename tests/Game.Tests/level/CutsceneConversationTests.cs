@@ -4,18 +4,29 @@ using Pawsville.Game.level;
 
 namespace Pawsville.Game.Tests.level;
 
-/// <summary>The family's final conversation of mode 1's level 10, reached by dancing at the party.</summary>
+/// <summary>
+/// The family's conversation of mode 1's level 10, reached by getting ready and dancing at the party.
+/// In the level it leads into the family photo; these tests make it a final conversation, which
+/// completes the level.
+/// </summary>
 public class CutsceneConversationTests
 {
     private static GameplayHost AtTheConversation(int lang = 1)
     {
         var host = LevelPlay.Start(1, 10);
         var level = level_model.Live!;
-        level.character!.Transform.Position = level.Owner.Find("Trigger_Party")!.Transform.Position;
+        level.character!.Transform.Position = level.Owner.Find("Trigger_GetReady")!.Transform.Position;
+        host.Advance(1.5);
+        host.Click(host.Engine.Find("PartyHatsButton")!);
+        host.Advance(2);
+        level.character.Transform.Position = level.Owner.Find("Trigger_Party")!.Transform.Position;
         host.Advance(2);
         SavedKeys.lang.Set(host.Store, lang);
-        host.Click(host.Engine.Find("DanceButton")!);
         var final = level.Owner.Find("FinalConversation")!;
+        var script = final.GetComponent<Dialogue_cutScene_script>()!;
+        script.isFinal = true;
+        script.dont_show = false;
+        host.Click(host.Engine.Find("DanceButton")!);
         host.Game.StepUntil(() => final.ActiveSelf || host.Gsh.level_complete!.ActiveSelf, 10);
         return host;
     }
@@ -140,6 +151,7 @@ public class CutsceneConversationTests
     {
         using var host = LevelPlay.Start(1, 10);
         var script = level_model.Live!.Owner.Find("FinalConversation")!.GetComponent<Dialogue_cutScene_script>()!;
+        script.isFinal = true;
         script.dont_show = true;
         script.Owner.SetActive(true);
         host.Advance(0.5);

@@ -4,6 +4,7 @@ using Pawsville.Engine.Physics;
 using Pawsville.Engine.Rendering;
 using Pawsville.Engine.Tweens;
 using Pawsville.Game.content.data;
+using Pawsville.Game.economy;
 using Pawsville.Game.level;
 using Pawsville.Packages.OnFoot;
 
@@ -62,6 +63,10 @@ public static class LevelKit
             m.character = player.Character;
             m.character_cam = player.CameraRig;
             m.character_controls = player.Controls;
+            // The mother wears the outfit chosen in the dress-up room.
+            var outfit = WardrobeCatalog.MotherOutfit(SavedKeys.CURRENT_MOM_OUTFIT.Get(site.Context.Engine.Store));
+            m.mesh_num_mom = outfit.Mesh;
+            m.hair_num_mom = outfit.Hair;
         });
 
     /// <summary>

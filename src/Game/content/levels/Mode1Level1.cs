@@ -53,6 +53,7 @@ public static class Mode1Level1
 
         var family = site.Create("Family", story);
         var mother = Person(site, family, "Mother", PersonKind.Mother, new Vector3(-0.5f, 0f, -11.3f), new Vector3(0f, 20f, 0f));
+        MotherOutfits.Dress(mother);
         var father = Person(site, family, "Father", PersonKind.Father, new Vector3(-3.6f, 0f, -11.2f), new Vector3(0f, 340f, 0f));
         var girl = Person(site, family, "Girl", PersonKind.Girl, new Vector3(-2f, 0f, -12.6f), Vector3.Zero);
         var boyAtTable = Person(site, family, "BoyAtBreakfast", PersonKind.Boy, new Vector3(0.6f, 0f, -12.4f), new Vector3(0f, 330f, 0f));

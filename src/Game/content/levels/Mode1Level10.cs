@@ -5,6 +5,7 @@ using Pawsville.Engine.Rendering;
 using Pawsville.Game.content.data;
 using Pawsville.Game.content.scenes;
 using Pawsville.Game.content.scenes.gameplay;
+using Pawsville.Game.economy;
 using Pawsville.Game.level;
 using Pawsville.Packages.OnFoot;
 
@@ -12,13 +13,21 @@ namespace Pawsville.Game.content.levels;
 
 /// <summary>
 /// "Family party", in the front garden: the family waits round a party table with a cake and
-/// balloons. At the table the family cheers and two gesture buttons appear; waving and dancing play
-/// the puppy's gestures, and dancing gets the whole family dancing. After the dance the family's
-/// final conversation completes the day.
+/// balloons. First the puppy gets everyone ready: a few steps up the path, party hats go on the
+/// whole family under a short fade, and the way to the table opens. At the table the family cheers and two gesture buttons appear; waving and dancing play
+/// the puppy's gestures, and dancing gets the whole family dancing. After the dance the family
+/// talks, and the day ends with the family photo: the puppy picks its party glasses, keeps them and
+/// strikes a pose, and the level completes.
 /// </summary>
 public static class Mode1Level10
 {
     public static readonly LocalizedText DanceWithFamily = GameTexts.Get("m1l10.dance_with_family");
+    public static readonly LocalizedText PhotoTask = GameTexts.Get("m1l10.photo_task");
+    public static readonly LocalizedText GetReadyTask = GameTexts.Get("m1l10.get_ready_task");
+    public static readonly LocalizedText GoToTable = GameTexts.Get("m1l10.go_to_table");
+
+    /// <summary>Where the puppy gets the family ready, a few steps up the garden path.</summary>
+    public static readonly Vector3 GetReadySpot = new(0.4f, 0f, 1.6f);
 
     public static readonly Vector3 Spawn = new(0f, 0f, 0.5f);
     public static readonly Vector3 Table = new(2.5f, 0f, 6.6f);
@@ -32,12 +41,13 @@ public static class Mode1Level10
     public static level_model Build(LevelSite site)
     {
         var player = LevelKit.Player(site, Spawn, 33f);
-        var model = LevelKit.Model(site, player, DanceWithFamily);
+        var model = LevelKit.Model(site, player, GetReadyTask, GoToTable, DanceWithFamily, PhotoTask);
         var story = site.Create("Story");
         PartyTable(site, story);
 
         var family = site.Create("Family", story);
         var mother = StoryKit.Person(site, family, "Mother", PersonKind.Mother, Table + new Vector3(-1.3f, 0f, 1.2f), 165f);
+        MotherOutfits.Dress(mother);
         var father = StoryKit.Person(site, family, "Father", PersonKind.Father, Table + new Vector3(1.3f, 0f, 1.2f), 195f);
         var girl = StoryKit.Person(site, family, "Girl", PersonKind.Girl, Table + new Vector3(-1.9f, 0f, -0.9f), 120f);
         var boy = StoryKit.Person(site, family, "Boy", PersonKind.Boy, Table + new Vector3(1.9f, 0f, -0.9f), 240f);
@@ -47,7 +57,8 @@ public static class Mode1Level10
         cheer.AddComponent<PoseOnEnable>(p => { p.Trigger = Poses.Cheer; p.Animators = everyone; });
         cheer.SetActive(false);
 
-        var head = new Vector3(0f, 1.5f, 0f);
+        // Above the head, so the face sits under the conversation panel.
+        var head = new Vector3(0f, 2.0f, 0f);
         var final = StoryKit.Conversation(site, "FinalConversation",
         [
             new StoryLine("story.name.mother", "m1l10.talk.1", mother.Transform.Position + new Vector3(0.6f, 1.7f, -2.6f), mother.Transform.Position + head),
@@ -55,7 +66,7 @@ public static class Mode1Level10
             new StoryLine("story.name.girl", "m1l10.talk.3", girl.Transform.Position + new Vector3(2.2f, 1.3f, -1.4f), girl.Transform.Position + new Vector3(0f, 1f, 0f)),
             new StoryLine("story.name.boy", "m1l10.talk.4", boy.Transform.Position + new Vector3(-2.2f, 1.3f, -1.4f), boy.Transform.Position + new Vector3(0f, 1f, 0f)),
             new StoryLine("story.name.mother", "m1l10.talk.5", Table + new Vector3(0f, 2.6f, -4.6f), Table + new Vector3(0f, 0.8f, 0f), 2.2f),
-        ], isFinal: true);
+        ]);
 
         // The dance: the family joins in, and once it is over the final conversation starts.
         var dance = site.Create("FamilyDances", story);
@@ -66,7 +77,15 @@ public static class Mode1Level10
 
         var gestures = Gestures(site, player, dance);
 
-        var party = LevelKit.RouteTrigger(site, "Trigger_Party", PartySpot, new Vector3(3f, 2f, 1.2f), active: true, h =>
+        // After the talk: the family photo, where the glasses choice ends the day.
+        var (photo, glasses) = Photo(site, player, everyone);
+        final.dont_show = true;
+        final.objects_to_on = [photo, glasses.Owner];
+        // The gesture buttons go while the family talks; the puppy still stands and watches.
+        var gestureButtons = gestures.Find("GestureCanvas");
+        final.Owner.AddComponent<onEnable_functions>(f => f.OtherFunctions.Add(() => gestureButtons?.SetActive(false)));
+
+        var party = LevelKit.RouteTrigger(site, "Trigger_Party", PartySpot, new Vector3(3f, 2f, 1.2f), active: false, h =>
         {
             h.cut_scene = cheer;
             h.object_on = gestures;
@@ -77,6 +96,14 @@ public static class Mode1Level10
         {
             r.pos_rot = LevelKit.Pose(site, "PartyPose", PartySpot, 0f);
             r.change_des = true;
+        });
+
+        var getReady = GetReady(site, [mother, father, girl, boy], party.Owner);
+        LevelKit.RouteTrigger(site, "Trigger_GetReady", GetReadySpot, new Vector3(3f, 2f, 1f), active: true, h =>
+        {
+            h.object_on = getReady;
+            h.wait1 = 0.2f;
+            h.wait2 = 0.3f;
         });
 
         model.cutscene = IntroShot.Create(site, Table + new Vector3(-5f, 3.2f, -5f), new Vector3(18f, 40f, 0f),
@@ -93,10 +120,13 @@ public static class Mode1Level10
     {
         var root = site.Create("PartyGestures");
         root.AddComponent<StoryBeat>();
+        // The walk is over at the table: the run button goes with the movement pad.
+        var run = player.Controls.FindDeep("RunButton");
+        root.AddComponent<onEnable_functions>(f => f.OtherFunctions.Add(() => run?.SetActive(false)));
         var cam = site.Create("GestureCamera", root);
         cam.AddComponent<Camera>(c => { c.Depth = 5f; c.FieldOfView = 50f; });
+        // The view of the party shows from the start, so the family is in sight before the first gesture.
         StoryKit.Aim(cam.Transform, PartySpot + new Vector3(-2.6f, 1.5f, -2.4f), PartySpot + new Vector3(0f, 0.6f, 1.2f));
-        cam.SetActive(false);
 
         var pet = player.Character.Find("Model")!;
         var gestures = pet.AddComponent<play_animation>(p => p.cam = cam);
@@ -118,6 +148,81 @@ public static class Mode1Level10
         root.SetActive(false);
         return root;
     }
+
+    /// <summary>
+    /// Getting ready: a card with one button that puts party hats on the family (a clothes change
+    /// under the fade), then opens the way to <paramref name="next"/>.
+    /// </summary>
+    private static SceneObject GetReady(LevelSite site, SceneObject[] family, SceneObject next)
+    {
+        var root = site.Create("GetReady");
+        root.AddComponent<StoryBeat>();
+        // A view of the family round the table, so the hats are seen going on.
+        var cam = site.Create("GetReadyCamera", root);
+        cam.AddComponent<Camera>(c => { c.Depth = 5f; c.FieldOfView = 50f; });
+        StoryKit.Aim(cam.Transform, GetReadySpot + new Vector3(-1.6f, 2.1f, -1.2f), Table + new Vector3(0f, 1.3f, 0f));
+        var hats = new List<SceneObject>();
+        var colors = new[] { "#FF5FA2", "#3FA9F5", "#FFC93C", "#4FBF64" };
+        for (int i = 0; i < family.Length; i++)
+        {
+            if (family[i].FindDeep(PoseRig.Head) is not { } head) continue;
+            var hat = ModelKit.Joint(head, "PartyHat", new Vector3(0.04f, 0.33f, 0f));
+            hat.Transform.LocalEulerAngles = new Vector3(0f, 0f, -12f);
+            ModelKit.Part(hat, "Cone", PrimitiveShape.Cone, new Vector3(0f, 0.09f, 0f), new Vector3(0.16f, 0.2f, 0.16f), ModelKit.Hex(colors[i % colors.Length]), gloss: 0.3f);
+            ModelKit.Part(hat, "Pom", PrimitiveShape.Sphere, new Vector3(0f, 0.2f, 0f), new Vector3(0.06f), ModelKit.Hex("#FFFFFF"));
+            hat.SetActive(false);
+            hats.Add(hat);
+        }
+        var dressed = site.Create("PartyHats");
+        dressed.AddComponent<OutfitPieces>(p => p.pieces = hats.ToArray());
+        dressed.SetActive(false);
+
+        var ui = new GameplayUi(site.Context);
+        var canvas = SceneUi.Canvas(site.Context, "GetReadyCanvas", GameplayScene.CanvasOrder - 1, root);
+        var panel = ui.Panel("Panel", canvas, GameplayUi.Bottom, new Vector2(0f, 24f), new Vector2(700f, 220f));
+        ui.Label("Title", panel, GameTexts.Get("m1l10.get_ready").English, 40f, GameplayUi.Top, new Vector2(0f, -18f), new Vector2(640f, 56f), bold: true);
+        var change = root.AddComponent<UniformScene>(u =>
+        {
+            u.level1 = true;
+            u.boy_on = dressed;
+            u.dress_off = canvas;
+            u.next_destination = next;
+        });
+        ui.Button("PartyHatsButton", panel, GameTexts.Get("m1l10.party_hats_on").English, GameplayUi.Purple, GameplayUi.Bottom, new Vector2(0f, 28f),
+            new Vector2(380f, 100f), () => change.change_dress(), fontSize: 40f);
+        // The level controller's fade covers the change.
+        root.AddComponent<onEnable_functions>(f => f.OtherFunctions.Add(() => change.fade_in_out ??= Gameplay_Script_Handler.Live?.fade_in_out));
+        root.SetActive(false);
+        return root;
+    }
+
+    /// <summary>
+    /// The family photo: a camera in front of the puppy, the family cheering behind it, and the
+    /// glasses choice, whose keep button completes the level.
+    /// </summary>
+    private static (SceneObject Root, Glasses_Selection Choice) Photo(LevelSite site, OnFootRigParts player, Animator?[] everyone)
+    {
+        var root = site.Create("FamilyPhoto");
+        root.AddComponent<StoryBeat>();
+        root.AddComponent<PoseOnEnable>(p => { p.Trigger = Poses.Cheer; p.Animators = everyone; });
+        // The puppy turns its back to the table, so the family stands behind it in the picture.
+        var pet = player.Character;
+        root.AddComponent<onEnable_functions>(f => f.OtherFunctions.Add(() =>
+        {
+            pet.Transform.Position = PartySpot;
+            pet.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        }));
+        var cam = site.Create("PhotoCamera", root);
+        cam.AddComponent<Camera>(c => { c.Depth = 7f; c.FieldOfView = 45f; });
+        StoryKit.Aim(cam.Transform, PartySpot + PhotoCameraOffset, PartySpot + new Vector3(0f, 0.3f, 0f));
+        var canvas = SceneUi.Canvas(site.Context, "PhotoCanvas", GameplayScene.CanvasOrder - 1, root);
+        var choice = GlassesChoiceKit.Build(new GameplayUi(site.Context), canvas, player.Character.Find("Model")!);
+        root.SetActive(false);
+        return (root, choice);
+    }
+
+    /// <summary>Where the photo camera stands from the puppy: in front of it, low, with the family behind.</summary>
+    public static readonly Vector3 PhotoCameraOffset = new(0.5f, 0.8f, -2.0f);
 
     /// <summary>The party table with a cake, cups and balloons.</summary>
     private static void PartyTable(LevelSite site, SceneObject parent)

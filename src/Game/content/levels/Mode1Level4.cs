@@ -50,6 +50,7 @@ public static class Mode1Level4
         var story = site.Create("Story");
         KitchenSet.Build(site, story, Kitchen);
         var mother = Person(site, story, "Mother", PersonKind.Mother, Kitchen + new Vector3(3.0f, 0f, 2.3f), 300f);
+        MotherOutfits.Dress(mother);
 
         var stage = CookingStage(site, mother);
         stage.AddComponent<HideOnEnable>(h => h.Targets = [player.Controls]);
@@ -165,6 +166,7 @@ public static class Mode1Level4
             Person(site, served, "Boy", PersonKind.Boy, t + new Vector3(-1.55f, 0f, 0.1f), 90f),
             Person(site, served, "MotherAtTable", PersonKind.Mother, t + new Vector3(1.6f, 0f, 0.1f), 270f),
         };
+        MotherOutfits.Dress(family[3]);
         var pup = site.Create("Puppy", served);
         pup.Transform.LocalPosition = t + new Vector3(1.3f, 0f, -0.95f);
         pup.Transform.LocalEulerAngles = new Vector3(0f, 300f, 0f);

@@ -42,6 +42,7 @@ public static class Mode1Level7
         var mother = site.Create("Mother", story);
         mother.Transform.LocalPosition = MotherSpot;
         PersonModel.Build(mother, PersonKind.Mother);
+        MotherOutfits.Dress(mother);
         var motherAnimator = mother.GetComponent<Animator>();
 
         var table = site.Create("Tablet_Table", story);

@@ -43,6 +43,7 @@ public static class Mode1Level8
         mother.Transform.LocalPosition = TownAnchors.Clinic_Door.Position + new Vector3(-1.3f, 0f, 1.6f);
         mother.Transform.LocalEulerAngles = new Vector3(0f, 160f, 0f);
         PersonModel.Build(mother, PersonKind.Mother);
+        MotherOutfits.Dress(mother);
         mother.AddComponent<PoseOnEnable>(p => p.Trigger = Poses.Wave);
 
         var stage = ExaminationStage(site);

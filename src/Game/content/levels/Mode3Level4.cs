@@ -42,6 +42,7 @@ public static class Mode3Level4
         var atGate = site.Create("TownAtTheGate", story);
         var father = StoryKit.Person(site, atGate, "Father", PersonKind.Father, new Vector3(2.3f, 0f, 26.3f), 250f);
         var mother = StoryKit.Person(site, atGate, "Mother", PersonKind.Mother, new Vector3(-2.3f, 0f, 26.3f), 110f);
+        MotherOutfits.Dress(mother);
         var girl = StoryKit.Person(site, atGate, "Girl", PersonKind.Girl, new Vector3(-1.5f, 0f, 23.9f), 35f);
         var boy = StoryKit.Person(site, atGate, "Boy", PersonKind.Boy, new Vector3(1.5f, 0f, 23.9f), 325f);
         StoryKit.Person(site, atGate, "Neighbour1", PersonKind.Mother, new Vector3(-4.2f, 0f, 24.2f), 70f);
@@ -55,6 +56,7 @@ public static class Mode3Level4
             StoryKit.Person(site, inPark, "Mother", PersonKind.Mother, OpeningDayRides.Fountain + new Vector3(-1.8f, 0f, -1.4f), 130f),
             StoryKit.Person(site, inPark, "Father", PersonKind.Father, OpeningDayRides.Fountain + new Vector3(1.8f, 0f, -1.4f), 230f),
         };
+        MotherOutfits.Dress(parents[0]);
         var kids = new[]
         {
             StoryKit.Person(site, inPark, "Girl", PersonKind.Girl, OpeningDayRides.Swings + new Vector3(0.6f, 0f, -1.2f), 180f),

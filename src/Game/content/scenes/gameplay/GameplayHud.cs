@@ -28,6 +28,7 @@ internal static class GameplayHud
 
         gsh.talk_to_people_button = ui.Button("TalkButton", canvas, "Talk", GameplayUi.Blue, GameplayUi.Right, new Vector2(-40f, 40f), new Vector2(150f, 150f));
         gsh.talk_to_people_button.AddComponent<DefaultFocus>();
+        KeyBadge.Add(engine.CreateObject, gsh.talk_to_people_button, "Enter", "A", 24f);
         gsh.talk_to_people_button.SetActive(false);
 
         // The door button's handler sits on the canvas, so it is registered before the button first shows.
@@ -40,6 +41,7 @@ internal static class GameplayHud
             f.Face = gsh.doorButton.GetComponent<Image>();
             f.Label = gsh.doorButton.GetComponentInChildren<Text>(includeInactive: true);
         });
+        KeyBadge.Add(engine.CreateObject, gsh.doorButton, "Enter", "A", 24f);
         gsh.doorButton.SetActive(false);
 
         gsh.DefaultLocation = ui.Box("DialogueRest", canvas, GameplayUi.Top, HiddenTop, new Vector2(760f, 130f));
@@ -62,8 +64,9 @@ internal static class GameplayHud
     {
         var group = ui.Fill("GameplayButtons", canvas);
         group.AddComponent<PlayTakesArrowKeys>();
-        ui.Button("PauseButton", group, "II", GameplayUi.Orange, GameplayUi.TopRight, new Vector2(-24f, -24f), new Vector2(104f, 104f),
+        var pause = ui.Button("PauseButton", group, "II", GameplayUi.Orange, GameplayUi.TopRight, new Vector2(-24f, -24f), new Vector2(104f, 104f),
             gsh.pause_game_play, fontSize: 44f);
+        KeyBadge.Add((name, parent) => group.Engine.CreateObject(name, parent), pause, "Esc", "Start", 20f);
 
         // Under the top banner's strip: the current goal, a tap away from the task dialog.
         var objective = ui.Button("ObjectiveLine", group, "", GameplayUi.Ink with { W = 0.72f }, GameplayUi.Top, new Vector2(0f, -124f), new Vector2(640f, 54f));

@@ -13,8 +13,9 @@ namespace Pawsville.Game.content.scenes.menu;
 
 /// <summary>
 /// Mode 4's room in the menu: the pets on their rug behind it, a title and a way back to mode
-/// selection. Its "Wardrobe" area holds the pet tabs, the shelves (hats, glasses, collars, hair) and
-/// the card of the item on show, with its lock, its price and the buy and wear buttons.
+/// selection. Its "Wardrobe" area holds the pet tabs and the mother's, the shelves (hats, glasses,
+/// collars, hair; the mother's outfits) and the card of the item on show, with its lock, its price
+/// and the buy and wear buttons. The mother steps onto the rug while she is being dressed.
 /// </summary>
 public static class DressUpRoom
 {
@@ -44,7 +45,13 @@ public static class DressUpRoom
         area.GetUiRect().Pivot = new Vector2(0.5f, 0.5f);
 
         var looks = stage?.GetComponentsInChildren<WornLook>(includeInactive: true).OrderBy(l => l.catID).ToArray() ?? [];
-        var wardrobe = room.AddComponent<WardrobeRoom>(w => w.looks = looks);
+        var figure = stage is null ? null : MotherFigure(ctx, stage);
+        var wardrobe = room.AddComponent<WardrobeRoom>(w =>
+        {
+            w.looks = looks;
+            w.motherFigure = figure;
+            w.mother = figure?.GetComponent<mesh_selection>();
+        });
         BuildTabs(ctx, area, menu, wardrobe);
         BuildCarousels(ctx, room, wardrobe, looks);
         BuildItemCard(ctx, area, menu, wardrobe);
@@ -60,7 +67,7 @@ public static class DressUpRoom
         for (int i = 0; i < Pets.Length; i++)
         {
             int n = i;
-            var tab = Button(ctx, $"Pet_{i}", area, Pets[i], P.Leaf, Top, new((i - 1) * 250f, -60f), new(230f, 64f), 28f, PictureNames.Heart);
+            var tab = Button(ctx, $"Pet_{i}", area, Pets[i], P.Leaf, Top, new((i - 1.5f) * 240f, -60f), new(226f, 64f), 28f, PictureNames.Heart);
             tab.OnClick.Add(menu, m => m.button_sound());
             tab.OnClick.Add(wardrobe, w => w.ChooseCharacter(n));
             pets[i] = tab.Owner;
@@ -77,6 +84,15 @@ public static class DressUpRoom
         }
         wardrobe.characterTabs = pets;
         wardrobe.shelfTabs = shelves;
+
+        var mum = Button(ctx, "Mother", area, "Mother", P.Leaf, Top, new(1.5f * 240f, -60f), new(226f, 64f), 28f, PictureNames.Heart);
+        mum.OnClick.Add(menu, m => m.button_sound());
+        mum.OnClick.Add(wardrobe, w => w.ChooseCharacter(w.hatLists.Length));
+        wardrobe.motherTab = mum.Owner;
+        var outfits = Button(ctx, "Shelf_Outfits", area, "Outfits", P.Berry, Top, new(0f, -140f), new(240f, 64f), 28f, PictureNames.Bow);
+        outfits.OnClick.Add(menu, m => m.button_sound());
+        outfits.Owner.SetActive(false);
+        wardrobe.outfitsTab = outfits.Owner;
 
         var previous = IconButton(ctx, "Previous_Item", area, PictureNames.StarEmpty, P.Cocoa, Center, new(-330f, -110f), 96f);
         Label(ctx, "Arrow", previous.Owner, "<", 56f, P.White, Center, Vector2.Zero, new(96f, 96f)).Owner.GetUiRect().Pivot = Center;
@@ -175,6 +191,19 @@ public static class DressUpRoom
             cards[i] = selection;
         }
         return cards;
+    }
+
+    /// <summary>The mother on the rug's right, facing the camera, in the outfit she wears; off until she is chosen.</summary>
+    private static SceneObject MotherFigure(SceneBuildContext ctx, SceneObject stage)
+    {
+        var mother = ctx.CreateObject("Mother_Figure", stage);
+        mother.Transform.LocalPosition = new Vector3(2.5f, 0.05f, -5.3f);
+        mother.Transform.LocalEulerAngles = new Vector3(0f, 200f, 0f);
+        PersonModel.Build(mother, PersonKind.Mother);
+        mother.Transform.LocalScale = new Vector3(1.4f);
+        MotherOutfits.Dress(mother);
+        mother.SetActive(false);
+        return mother;
     }
 
     private static SceneObject NotEnoughCoins(SceneBuildContext ctx, SceneObject room, Menus_Script_Handler menu)

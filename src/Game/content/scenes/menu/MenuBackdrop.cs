@@ -81,6 +81,8 @@ public static class MenuBackdrop
             PetModel.BuildDog(Group(ctx, "Puppy", family, new(0.05f, 0, -3.3f), FacingCamera - 20f), puppy: true),
             PetModel.BuildKitten(Group(ctx, "Kitten", family, new(3.2f, 0, -2.2f), FacingCamera - 35f)),
         };
+        // The mother wears the outfit chosen in the dress-up room.
+        MotherOutfits.Dress(members[1]);
         // The pets come a little bigger than life, so they read well beside the family.
         members[4].Transform.LocalScale = new Vector3(1.3f);
         members[5].Transform.LocalScale = new Vector3(0.9f);

@@ -32,6 +32,7 @@ public static class MenuDialogs
 
         var done = Button(ctx, "Done", card, "Done", P.Leaf, Bottom, new(0f, -40f), new(240f, 84f), 36f, PictureNames.Tick);
         done.OnClick.Add(menu, m => m.settingsDialoug(false));
+        done.Owner.AddComponent<DefaultFocus>();
         var close = IconButton(ctx, "Close", card, PictureNames.Cross, P.Berry, TopRight, new(28f, 28f), 76f);
         close.OnClick.Add(menu, m => m.settingsDialoug(false));
         root.AddComponent<BackKeyTarget>(t => { t.press = close; t.layer = BackKeyTarget.DialogLayer; });
@@ -49,6 +50,7 @@ public static class MenuDialogs
         var stay = Button(ctx, "Stay", card, "Stay", P.Leaf, Bottom, new(140f, 36f), new(220f, 84f), 34f, PictureNames.Heart);
         stay.OnClick.Add(menu, m => m.button_sound());
         stay.OnClick.Add(root, r => r.SetActive(false));
+        stay.Owner.AddComponent<DefaultFocus>(); // keys and pads land on staying, not on the banner above the dialog
         root.AddComponent<BackKeyTarget>(t => { t.press = stay; t.layer = BackKeyTarget.DialogLayer; });
     }
 
