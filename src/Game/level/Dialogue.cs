@@ -14,8 +14,13 @@ public sealed class Dialogue
     /// <summary>The dialogue camera; its object is switched on when the conversation starts.</summary>
     public Transform? cameraObject;
 
-    /// <summary>The speaker's name per line.</summary>
+    /// <summary>The speaker's name per line, in English.</summary>
     public string[] name = [];
+
+    /// <summary>The speakers' names in Japanese, Indonesian and Filipino; a missing one shows the English name.</summary>
+    public string[] name_jap = [];
+    public string[] name_ind = [];
+    public string[] name_fil = [];
 
     /// <summary>The lines in English.</summary>
     public string[] sentences = [];
@@ -33,4 +38,15 @@ public sealed class Dialogue
         4 => sentences_fil,
         _ => [],
     };
+
+    /// <summary>The speakers' names in a stored language, line by line; the English name where that language has none.</summary>
+    public string[] NamesFor(int lang)
+    {
+        var local = lang switch { 2 => name_jap, 3 => name_ind, 4 => name_fil, _ => name };
+        if (ReferenceEquals(local, name)) return name;
+        var names = new string[name.Length];
+        for (int i = 0; i < names.Length; i++)
+            names[i] = i < local.Length && !string.IsNullOrEmpty(local[i]) ? local[i] : name[i];
+        return names;
+    }
 }

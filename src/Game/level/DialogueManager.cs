@@ -50,9 +50,10 @@ public sealed class DialogueManager : Component
         names.Clear();
         cams.Clear();
         sentences.Clear();
-        foreach (var n in dialogue.name) names.Enqueue(n);
+        int lang = SavedKeys.lang.Get(Engine.Store);
+        foreach (var n in dialogue.NamesFor(lang)) names.Enqueue(n);
         foreach (var c in dialogue.CameraTransform) cams.Enqueue(c);
-        foreach (var s in dialogue.LinesFor(SavedKeys.lang.Get(Engine.Store))) sentences.Enqueue(s);
+        foreach (var s in dialogue.LinesFor(lang)) sentences.Enqueue(s);
 
         DisplayNextSentence();
     }

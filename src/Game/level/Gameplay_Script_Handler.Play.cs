@@ -26,12 +26,16 @@ public sealed partial class Gameplay_Script_Handler
         if (level is { isRCC: true }) StartCarEngine();
     }
 
-    /// <summary>Hides every gameplay button group and, on foot, the movement pad (joystick released, character stopped).</summary>
+    /// <summary>
+    /// Hides every gameplay button group and, on foot, every on-screen control: the hint line, the camera
+    /// and action buttons, the run button and the movement pad (joystick released, character stopped).
+    /// </summary>
     public void hide_all_game_play_buttons()
     {
         foreach (var group in gameplay_buttons) group?.SetActive(false);
         if (level_model.Live is { isRCC: true }) return;
 
+        foreach (var part in OnFootControlParts()) part.SetActive(false);
         if (MovementPad is { } pad)
         {
             pad.SetActive(false);
@@ -40,12 +44,26 @@ public sealed partial class Gameplay_Script_Handler
         StopCharacterMotion();
     }
 
-    /// <summary>Shows every gameplay button group and the character's controls (the movement pad on foot).</summary>
+    /// <summary>Shows every gameplay button group and the character's controls (on foot, every on-screen control).</summary>
     public void show_all_game_play_buttons()
     {
         foreach (var group in gameplay_buttons) group?.SetActive(true);
         if (level_model.Live is { isRCC: true }) thirdPersonControl?.SetActive(true);
-        else MovementPad?.SetActive(true);
+        else
+        {
+            foreach (var part in OnFootControlParts()) part.SetActive(true);
+            MovementPad?.SetActive(true);
+        }
+    }
+
+    /// <summary>How many of the on-foot controls' first children are its on-screen groups: the hint line, camera buttons, action buttons and the run button with the pad.</summary>
+    private const int OnFootControlGroups = 4;
+
+    /// <summary>The on-foot controls' on-screen groups.</summary>
+    private IEnumerable<SceneObject> OnFootControlParts()
+    {
+        if (thirdPersonControl is not { } c) yield break;
+        for (int i = 0; i < Math.Min(OnFootControlGroups, c.ChildCount); i++) yield return c.GetChild(i);
     }
 
     /// <summary>The on-foot movement pad: child 3's child 1 of the controls, when present.</summary>

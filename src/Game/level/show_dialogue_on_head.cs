@@ -60,7 +60,17 @@ public sealed class show_dialogue_on_head : Component
         rectTransform = null;
     }
 
-    /// <summary>Puts the bubble over the head top on screen; away from the screen while the head is behind the camera.</summary>
+    /// <summary>Gap kept between a bubble and the screen's edges, in screen pixels.</summary>
+    public const float ScreenMargin = 12f;
+
+    /// <summary>Share of the screen's height at its top kept for the banner.</summary>
+    public const float TopBandShare = 0.15f;
+
+    /// <summary>
+    /// Puts the bubble over the head top on screen, its lower edge at the head; hidden while the head is
+    /// behind the camera. With no room above the head (a close follow camera) the bubble sits beside the
+    /// head, towards the screen's middle, and it always stays inside the screen below the top band.
+    /// </summary>
     private void Place()
     {
         if (rectTransform is null || dialogue is null) return;
@@ -71,12 +81,42 @@ public sealed class show_dialogue_on_head : Component
         var point = new Vector3(top.X, top.Y - rectTransform.LocalRect.Min.Y * offsetProp, top.Z);
         var screen = cam.WorldToScreenPoint(point);
         dialogue.SetActive(screen.Z > 0f);
-        rectTransform.ScreenPosition = new Vector2(screen.X, screen.Y);
+        if (screen.Z <= 0f) return;
+
+        var rect = rectTransform.ScreenRect;
+        var pivot = rectTransform.ScreenPosition;
+        float width = rect.Width, height = rect.Height;
+        var size = Engine.Platform.Screen;
+        float topLimit = MathF.Max(ScreenMargin, size.Height * TopBandShare);
+
+        float centreX = screen.X, bottom = screen.Y;
+        bool beside = bottom - height < topLimit;
+        if (beside)
+        {
+            bottom = topLimit + height;
+            float shift = width / 2f + ScreenMargin;
+            centreX = screen.X >= size.Width / 2f ? screen.X - shift : screen.X + shift;
+        }
+        centreX = Keep(centreX, ScreenMargin + width / 2f, size.Width - ScreenMargin - width / 2f);
+        bottom = Keep(bottom, topLimit + height, size.Height - ScreenMargin);
+        dialogue.Find("Tail")?.SetActive(!beside);
+
+        // The pivot keeps its place inside the bubble.
+        rectTransform.ScreenPosition = new Vector2(centreX - width / 2f + (pivot.X - rect.Left), bottom - (rect.Bottom - pivot.Y));
     }
 
-    /// <summary>The top of the character's capsule in the world (its own position when it has none).</summary>
+    /// <summary>Clamps into [min, max]; a range narrower than the bubble keeps it centred.</summary>
+    private static float Keep(float value, float min, float max) => min > max ? (min + max) / 2f : Math.Clamp(value, min, max);
+
+    /// <summary>
+    /// The top of the character's head in the world: the highest point of its model's head when it has
+    /// one (the player's capsule is taller than a puppy), else the top of its capsule, else its position.
+    /// </summary>
     private Vector3 HeadTop()
     {
+        _head ??= Owner.FindDeep(PoseRig.Head);
+        if (_head is { IsDestroyed: false, ActiveInHierarchy: true } head && ModelTop(head) is float y)
+            return new Vector3(Transform.Position.X, y, Transform.Position.Z);
         if (GetComponent<CapsuleCollider>() is { } capsule)
         {
             var centre = Transform.TransformPoint(capsule.Center);
@@ -88,5 +128,21 @@ public sealed class show_dialogue_on_head : Component
             return centre + new Vector3(0f, mover.Height * 0.5f * Transform.LossyScale.Y, 0f);
         }
         return Transform.Position;
+    }
+
+    private SceneObject? _head;
+
+    /// <summary>The highest world y of the shapes drawn under <paramref name="head"/>, or null when it draws none.</summary>
+    private float? ModelTop(SceneObject head)
+    {
+        float? top = null;
+        foreach (var shape in head.GetComponentsInChildren<ShapeRenderer>())
+        {
+            if (!shape.IsActiveAndEnabled) continue;
+            var bounds = Bounds.OfUnitCube(shape.Transform.LocalToWorld);
+            float y = bounds.Center.Y + bounds.Extents.Y;
+            if (top is null || y > top) top = y;
+        }
+        return top;
     }
 }

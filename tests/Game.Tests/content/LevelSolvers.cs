@@ -41,8 +41,8 @@ internal static class LevelSolvers
         // Breakfast time: each cooking step's button as it shows.
         [(1, 4)] = host => LevelWalker.Press(host, "CookStep_1") || LevelWalker.Press(host, "CookStep_2")
             || LevelWalker.Press(host, "CookStep_3") || LevelWalker.Press(host, "CookStep_4"),
-        // At the clinic: the bandage for the scratched paw.
-        [(1, 8)] = host => LevelWalker.Press(host, "BandageButton"),
+        // At the clinic: listen to the doctor's talk with mother, then the bandage for the scratched paw.
+        [(1, 8)] = host => Talking(host) ? LevelWalker.Press(host, "ConversationNextButton") : LevelWalker.Press(host, "BandageButton"),
         // Dinner bowl and bath time: hold the button until the bar is full.
         [(2, 1)] = host => LevelWalker.Press(host, "ChooseButton") || Hold(host, "HoldToEat", 8),
         [(2, 5)] = host => Hold(host, "HoldToClean", 8),

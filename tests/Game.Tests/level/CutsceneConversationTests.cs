@@ -77,6 +77,34 @@ public class CutsceneConversationTests
         Assert.Equal(coins + Gameplay_Script_Handler.CompletionCoins, SavedKeys.total_coins.Get(host.Store));
     }
 
+    /// <summary>The on-foot controls a player sees: the hint line, the run button and the movement pad.</summary>
+    private static Engine.Core.SceneObject[] OnFootControls() =>
+        new[] { "Hints", "MobileControls/RunButton", "MobileControls/MovementPad" }
+            .Select(path => level_model.Live!.character_controls!.Find(path)!).ToArray();
+
+    [Fact]
+    public void Hiding_the_gameplay_buttons_hides_every_on_foot_control_and_showing_them_brings_each_back()
+    {
+        using var host = LevelPlay.Start(1, 10);
+        var gsh = host.Gsh;
+        Assert.All(OnFootControls(), c => Assert.True(c.ActiveInHierarchy, c.Name));
+
+        // As a conversation that is not the last does at its start and at its end.
+        gsh.hide_all_game_play_buttons();
+        Assert.All(OnFootControls(), c => Assert.False(c.ActiveInHierarchy, c.Name));
+        gsh.show_all_game_play_buttons();
+        Assert.All(OnFootControls(), c => Assert.True(c.ActiveInHierarchy, c.Name));
+    }
+
+    [Fact]
+    public void No_on_foot_control_shows_while_the_conversation_is_up()
+    {
+        using var host = AtTheConversation();
+        host.Advance(1.5);
+        Assert.NotNull(host.Engine.FindComponent<Dialogue_cutScene_script>());
+        Assert.All(OnFootControls(), c => Assert.False(c.ActiveInHierarchy, c.Name));
+    }
+
     [Fact]
     public void Next_while_a_line_is_typing_stops_it_and_types_the_next_line()
     {
@@ -100,13 +128,13 @@ public class CutsceneConversationTests
     [InlineData(2)]
     [InlineData(3)]
     [InlineData(4)]
-    public void The_lines_come_in_the_stored_language(int lang)
+    public void The_lines_and_the_speakers_names_come_in_the_stored_language(int lang)
     {
         using var host = AtTheConversation(lang);
         host.Advance(1.5);
-        var first = GameTexts.Get("m1l10.talk.1");
-        string expected = lang switch { 2 => first.Japanese, 3 => first.Indonesian, _ => first.Filipino };
-        Assert.Equal(expected, Manager(host).dialogueText!.Value);
+        static string In(int lang, LocalizedText t) => lang switch { 2 => t.Japanese, 3 => t.Indonesian, _ => t.Filipino };
+        Assert.Equal(In(lang, GameTexts.Get("m1l10.talk.1")), Manager(host).dialogueText!.Value);
+        Assert.Equal(In(lang, GameTexts.Get("story.name.mother")), Manager(host).nameText!.Value);
     }
 
     [Fact]

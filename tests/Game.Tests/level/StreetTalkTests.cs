@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pawsville.Engine.Rendering;
 using Pawsville.Engine.UI;
+using Pawsville.Game.content.data;
 using Pawsville.Game.content.levels;
 using Pawsville.Game.level;
 
@@ -56,11 +57,68 @@ public class StreetTalkTests
         var cam = Camera.Main(host.Engine)!;
         foreach (var (who, line) in new[] { (o.Neighbour, gsh.npc_convo[1]), (o.Puppy, gsh.player_convo[1]) })
         {
-            var bubble = Bubbles(host).Single(t => t.Value == line).Owner.Parent!.Transform as UiRect;
-            var head = cam.WorldToScreenPoint(who.Transform.Position);
-            Assert.InRange(bubble!.ScreenPosition.X, head.X - 40f, head.X + 40f);
-            Assert.True(bubble.ScreenPosition.Y < head.Y, "the bubble is above the character");
+            var bubble = ((UiRect)Bubbles(host).Single(t => t.Value == line).Owner.Parent!.Transform).ScreenRect;
+            AssertBesideTheHead(cam, who, bubble);
         }
+    }
+
+    [Fact]
+    public void Walking_up_behind_the_follow_camera_shows_both_bubbles_on_screen_with_the_puppys_just_over_its_head()
+    {
+        // Walked as a player does, the follow camera is low and close behind the puppy, and the neighbour is near the screen's edge.
+        var (host, o) = Start();
+        using var _ = host;
+        var gsh = host.Gsh;
+        LevelPlay.Hold(host, Engine.Input.Key.W, 4.6);
+        Assert.True(gsh.talk_to_people_button!.ActiveSelf);
+        host.Click(gsh.talk_to_people_button);
+        host.Click(o.Options.Find("Panel/TalkOption1")!);
+        host.StepFrames(3);
+
+        var screen = host.Engine.Platform.Screen;
+        var bubbles = Bubbles(host).Select(t => t.Owner.Parent!).ToList();
+        Assert.Equal(2, bubbles.Count);
+        foreach (var bubble in bubbles)
+        {
+            Assert.True(bubble.ActiveInHierarchy, $"{bubble.Name} is shown");
+            var r = ((UiRect)bubble.Transform).ScreenRect;
+            Assert.True(r.Left >= 0f && r.Top >= 0f && r.Right <= screen.Width && r.Bottom <= screen.Height,
+                $"{bubble.Name} at {r} is inside the {screen.Width}x{screen.Height} screen");
+        }
+
+        var puppyBubble = ((UiRect)bubbles.Single(b => b.Name.EndsWith("_" + o.Puppy.Name)).Transform).ScreenRect;
+        AssertBesideTheHead(Camera.Main(host.Engine)!, o.Puppy, puppyBubble);
+    }
+
+    /// <summary>A bubble over or beside its character's head on screen: close to it, starting above the feet, not over the head top.</summary>
+    private static void AssertBesideTheHead(Camera cam, Engine.Core.SceneObject who, System.Drawing.RectangleF bubble)
+    {
+        var head = who.FindDeep(PoseRig.Head)!;
+        float headTop = head.GetComponentsInChildren<ShapeRenderer>()
+            .Max(s => Bounds.OfUnitCube(s.Transform.LocalToWorld) is var b ? b.Center.Y + b.Extents.Y : 0f);
+        var top = cam.WorldToScreenPoint(who.Transform.Position with { Y = headTop });
+        var feet = cam.WorldToScreenPoint(who.Transform.Position);
+        Assert.False(bubble.Contains(top.X, top.Y), $"the bubble {bubble} covers the head top at {top}");
+        float gapX = MathF.Max(0f, MathF.Max(bubble.Left - top.X, top.X - bubble.Right));
+        Assert.True(gapX < 40f, $"the bubble {bubble} is beside the head at {top}");
+        Assert.True(bubble.Top < feet.Y, $"the bubble {bubble} starts above the feet at {feet}");
+    }
+
+    [Fact]
+    public void The_option_panel_reads_in_the_chosen_language()
+    {
+        var (host, o) = Start();
+        using var _ = host;
+        SavedKeys.lang.Set(host.Store, 2);
+        o.Puppy.Transform.Position = BesideNeighbour;
+        host.StepFrames(3);
+        host.Click(host.Gsh.talk_to_people_button!);
+        host.StepFrames(2);
+
+        string Label(string path) => o.Options.Find(path)!.GetComponentInChildren<Text>()!.Value;
+        Assert.Equal(GameTexts.Get("story.what_will_you_say").Japanese, Label("Panel/Title"));
+        var lines = GameTexts.Numbered("street_talk.player");
+        for (int i = 0; i < lines.Length; i++) Assert.Equal(lines[i].Japanese, Label("Panel/TalkOption" + (i + 1)));
     }
 
     [Fact]

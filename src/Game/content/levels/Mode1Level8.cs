@@ -14,8 +14,8 @@ namespace Pawsville.Game.content.levels;
 
 /// <summary>
 /// "At the clinic": the puppy walks with mother to the clinic's door. Inside, the doctor gets up
-/// from the desk and shows the baby on the ultrasound screen; then he sees to the scratches on the
-/// puppy's paw, and a bandage makes it all better.
+/// from the desk and shows the baby on the ultrasound screen, and talks it over with mother; then he
+/// sees to the scratches on the puppy's paw, and a bandage makes it all better.
 /// </summary>
 public static class Mode1Level8
 {
@@ -24,19 +24,20 @@ public static class Mode1Level8
     public static readonly LocalizedText YourPaw = GameTexts.Get("m1l8.your_paw");
     public static readonly LocalizedText GetABandage = GameTexts.Get("m1l8.get_a_bandage");
     public static readonly LocalizedText AllBetter = GameTexts.Get("m1l8.all_better");
+    public static readonly LocalizedText SeeToThePaw = GameTexts.Get("m1l8.see_to_the_paw");
 
     public static readonly Vector3 Spawn = TownAnchors.Clinic_Door.Position + new Vector3(0f, 0f, 5f);
 
     /// <summary>The examination room is staged away from the town.</summary>
     public static readonly Vector3 Room = new(-60f, 0f, -160f);
 
-    /// <summary>Seconds the scan is watched before the doctor turns to the puppy's paw; seconds the bandage takes.</summary>
+    /// <summary>Seconds the scan is watched before the doctor talks it over; seconds the bandage takes.</summary>
     public const float ScanSeconds = 4.5f, BandageSeconds = 1.5f;
 
     public static level_model Build(LevelSite site)
     {
         var player = LevelKit.Player(site, Spawn, 180f);
-        var model = LevelKit.Model(site, player, WatchTheScan);
+        var model = LevelKit.Model(site, player, WatchTheScan, SeeToThePaw);
         var story = site.Create("Story");
         var mother = site.Create("Mother", story);
         mother.Transform.LocalPosition = TownAnchors.Clinic_Door.Position + new Vector3(-1.3f, 0f, 1.6f);
@@ -64,7 +65,8 @@ public static class Mode1Level8
         ClinicSet.Build(site, stage, c);
 
         var patient = site.Create("MotherOnBed", stage);
-        patient.Transform.LocalPosition = c + ClinicSet.BedCenter + new Vector3(0f, ClinicSet.BedTop + 0.12f, 0.75f);
+        // Lying with her feet at the foot of the bed (the model stands on its feet), her head on the pillow.
+        patient.Transform.LocalPosition = c + ClinicSet.BedCenter + new Vector3(0f, ClinicSet.BedTop + 0.12f, -0.85f);
         patient.Transform.LocalEulerAngles = new Vector3(-90f, 180f, 0f);
         PersonModel.Build(patient, PersonKind.Mother);
         var pup = site.Create("Puppy", stage);
@@ -86,10 +88,35 @@ public static class Mode1Level8
         var ui = new GameplayUi(site.Context);
         var canvas = ActivityKit.Canvas(ui, stage);
         var hint = ActivityKit.Hint(ui, canvas, stage, BabyIsFine.English, PictureNames.Heart, 640f);
+        StoryKit.Localize(hint.Owner, BabyIsFine);
         var paw = PawPanel(site, ui, canvas);
         paw.AddComponent<HideOnEnable>(h => h.Targets = [hint.Owner.Parent]);
-        atBed.AddComponent<SwitchOnAfter>(s => { s.Target = paw; s.Seconds = ScanSeconds; });
+        // After a look at the scan the doctor and mother talk it over; then the doctor turns to the paw.
+        var talk = DoctorConversation(site, c);
+        talk.objects_to_on = [paw];
+        talk.dont_show = true;
+        atBed.AddComponent<SwitchOnAfter>(s => { s.Target = talk.Owner; s.Seconds = ScanSeconds; });
         return stage;
+    }
+
+    /// <summary>The doctor's talk with mother over the scan, shot by shot in the examination room at <paramref name="c"/>.</summary>
+    private static Dialogue_cutScene_script DoctorConversation(LevelSite site, Vector3 c)
+    {
+        // Each shot looks a little over its subject, so the subject shows below the conversation panel.
+        var lift = new Vector3(0f, 0.3f, 0f);
+        var doctorHead = c + ClinicSet.BedCenter + new Vector3(0.85f, 1.5f, -0.1f);
+        var motherHead = c + ClinicSet.BedCenter + new Vector3(0f, ClinicSet.BedTop + 0.25f, 0.55f);
+        var screen = c + ClinicSet.ScreenCenter;
+        var puppy = c + new Vector3(1.25f, 0.35f, 0.1f);
+        return StoryKit.Conversation(site, "DoctorConversation",
+        [
+            // In front of the doctor, with the scan beside him.
+            new StoryLine("story.name.doctor", "m1l8.talk.1", c + new Vector3(-1.8f, 1.6f, -0.6f), (doctorHead + screen) / 2f + lift),
+            // From the far side of the bed, clear of the doctor.
+            new StoryLine("story.name.mother", "m1l8.talk.2", c + new Vector3(-2.4f, 1.5f, 0.1f), motherHead + lift),
+            new StoryLine("story.name.doctor", "m1l8.talk.3", c + new Vector3(0.6f, 1.5f, -0.4f), screen + lift),
+            new StoryLine("story.name.doctor", "m1l8.talk.4", c + new Vector3(0.1f, 1.3f, -1.4f), puppy + lift),
+        ]);
     }
 
     /// <summary>The puppy's paw with its scratches; the button has the doctor put a bandage on, and the level ends.</summary>
@@ -97,11 +124,13 @@ public static class Mode1Level8
     {
         var root = ui.Backdrop("PawPanel", canvas, new Vector4(0f, 0f, 0f, 0.3f));
         var panel = ui.Panel("Panel", root, GameplayUi.Center, new Vector2(0f, -30f), new Vector2(620f, 470f));
-        ui.Label("Title", panel, YourPaw.English, 40f, GameplayUi.Top, new Vector2(0f, -22f), new Vector2(560f, 60f), bold: true);
+        var title = ui.Label("Title", panel, "", 40f, GameplayUi.Top, new Vector2(0f, -22f), new Vector2(560f, 60f), bold: true);
         ui.Icon("Paw", panel, PictureNames.Paw, GameplayUi.Center, new Vector2(0f, 20f), new Vector2(220f, 220f));
         var scratches = ui.Icon("Scratches", panel, PictureNames.Scratches, GameplayUi.Center, new Vector2(0f, 20f), new Vector2(150f, 150f));
         var bandage = ui.Icon("Bandage", panel, PictureNames.Bandage, GameplayUi.Center, new Vector2(0f, 20f), new Vector2(200f, 200f));
-        ui.Label("AllBetter", bandage, AllBetter.English, 40f, GameplayUi.Bottom, new Vector2(0f, -110f), new Vector2(400f, 60f), GameplayUi.Green, bold: true);
+        var better = ui.Label("AllBetter", bandage, "", 40f, GameplayUi.Bottom, new Vector2(0f, -110f), new Vector2(400f, 60f), GameplayUi.Green, bold: true);
+        StoryKit.Localize(title.Owner, YourPaw);
+        StoryKit.Localize(better.Owner, AllBetter);
         bandage.AddComponent<LevelEndOnEnable>(l => l.Delay = 2.5f);
         bandage.SetActive(false);
 
@@ -120,6 +149,7 @@ public static class Mode1Level8
             button!.SetActive(false);
             treat.SetActive(true);
         }, fontSize: 36f);
+        StoryKit.Localize(button, GetABandage);
         root.SetActive(false);
         return root;
     }

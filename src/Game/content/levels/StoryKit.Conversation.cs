@@ -32,6 +32,7 @@ public static partial class StoryKit
         }
 
         var texts = lines.Select(l => GameTexts.Get(l.TextId)).ToArray();
+        var speakers = lines.Select(l => GameTexts.Get(l.SpeakerId)).ToArray();
         var script = root.AddComponent<Dialogue_cutScene_script>(s =>
         {
             s.isFinal = isFinal;
@@ -39,7 +40,10 @@ public static partial class StoryKit
             {
                 cameraObject = camera.Transform,
                 CameraTransform = shots,
-                name = lines.Select(l => GameTexts.Get(l.SpeakerId).English).ToArray(),
+                name = speakers.Select(t => t.English).ToArray(),
+                name_jap = speakers.Select(t => t.Japanese).ToArray(),
+                name_ind = speakers.Select(t => t.Indonesian).ToArray(),
+                name_fil = speakers.Select(t => t.Filipino).ToArray(),
                 sentences = texts.Select(t => t.English).ToArray(),
                 sentences_jap = texts.Select(t => t.Japanese).ToArray(),
                 sentences_ind = texts.Select(t => t.Indonesian).ToArray(),

@@ -53,9 +53,9 @@ public static partial class StoryKit
             b.Center = new Vector3(0f, 0.5f, 0f);
         });
         var talk = person.AddComponent<SimpleTalk>(t => t.lookAt = turnToPlayer);
-        person.AddComponent<show_dialogue_on_head>(b => { b.offsetProp = 0.01f; b.Enabled = false; });
+        person.AddComponent<show_dialogue_on_head>(b => { b.offsetProp = 0.002f; b.Enabled = false; });
         if (player.Character.GetComponent<show_dialogue_on_head>() is null)
-            player.Character.AddComponent<show_dialogue_on_head>(b => { b.offsetProp = 0.01f; b.Enabled = false; });
+            player.Character.AddComponent<show_dialogue_on_head>(b => { b.offsetProp = 0.002f; b.Enabled = false; });
         return talk;
     }
 
@@ -114,8 +114,9 @@ public static partial class StoryKit
         var ui = new GameplayUi(site.Context);
         var hint = ui.Panel("Tutorial" + index, player.Controls, SceneUi.Bottom, new Vector2(0f, 250f), new Vector2(640f, 150f));
         ui.Icon("Paw", hint, PictureNames.Bone, new Vector2(0f, 0.5f), new Vector2(22f, 0f), new Vector2(80f, 80f));
-        ui.Label("Text", hint, text.English, 32f, new Vector2(0f, 0.5f), new Vector2(114f, 10f), new Vector2(360f, 120f), bold: true,
+        var label = ui.Label("Text", hint, "", 32f, new Vector2(0f, 0.5f), new Vector2(114f, 10f), new Vector2(360f, 120f), bold: true,
             alignment: TextAlignment.MiddleLeft);
+        Localize(label.Owner, text);
         ui.Button("GotItButton", hint, "Got it!", GameplayUi.Green, new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(140f, 80f),
             () => hint.SetActive(false), fontSize: 30f);
         hint.AddComponent<HideAfter>(h => h.Seconds = seconds);

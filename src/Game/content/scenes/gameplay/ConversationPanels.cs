@@ -2,6 +2,7 @@ using System.Numerics;
 using Pawsville.Engine.Core;
 using Pawsville.Engine.UI;
 using Pawsville.Game.content.data;
+using Pawsville.Game.content.levels;
 using Pawsville.Game.level;
 
 namespace Pawsville.Game.content.scenes.gameplay;
@@ -65,12 +66,14 @@ internal static class ConversationPanels
         var talk = root.AddComponent<talk_script>();
         float height = 130f + lines.Count * 104f;
         var panel = ui.Panel("Panel", root, GameplayUi.Center, Vector2.Zero, new Vector2(700f, height));
-        ui.Label("Title", panel, "What will you say?", 40f, GameplayUi.Top, new Vector2(0f, -44f), new Vector2(620f, 60f), GameplayUi.Orange, bold: true);
+        var title = ui.Label("Title", panel, "", 40f, GameplayUi.Top, new Vector2(0f, -44f), new Vector2(620f, 60f), GameplayUi.Orange, bold: true);
+        StoryKit.Localize(title.Owner, GameTexts.Get("story.what_will_you_say"));
         for (int i = 0; i < lines.Count; i++)
         {
             int option = i + 1;
-            ui.Button("TalkOption" + option, panel, lines[i].English, GameplayUi.Blue, GameplayUi.Top, new Vector2(0f, -130f - i * 104f),
+            var button = ui.Button("TalkOption" + option, panel, lines[i].English, GameplayUi.Blue, GameplayUi.Top, new Vector2(0f, -130f - i * 104f),
                 new Vector2(600f, 88f), () => talk.option_selected(option), fontSize: 30f);
+            StoryKit.Localize(button, lines[i]);
         }
         root.SetActive(false);
         return root;
