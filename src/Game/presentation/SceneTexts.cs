@@ -62,6 +62,25 @@ public static class SceneTexts
         return known;
     }
 
+    /// <summary>
+    /// Shows <paramref name="text"/> in the player's language on the label of <paramref name="labelled"/>
+    /// (its own text, or its first child's, as on a button), and follows a change of language.
+    /// </summary>
+    public static void Show(SceneObject labelled, LocalizedText text)
+    {
+        var label = labelled.GetComponent<Text>() ?? labelled.GetComponentInChildren<Text>(includeInactive: true);
+        if (label is null) return;
+        label.Value = text.For(Language.Current(labelled.Engine.Store));
+        if (label.Owner.GetComponent<TextLocalizer>() is { } localizer)
+        {
+            localizer.source = text;
+            localizer.text = label;
+            if (localizer.Enabled && label.Owner.ActiveInHierarchy) localizer.Apply();
+            return;
+        }
+        label.Owner.AddComponent<TextLocalizer>(l => { l.source = text; l.text = label; });
+    }
+
     private static IReadOnlyDictionary<string, LocalizedText> Build()
     {
         var map = new Dictionary<string, LocalizedText>(StringComparer.Ordinal);

@@ -47,7 +47,7 @@ internal static class OnFootControlsLayout
             i.Color = new Vector4(1f, 0.78f, 0.42f, 0.9f);
         });
         run = runObject.AddComponent<RunButton>();
-        Label(make, runObject, "Run", 30f);
+        Label(make, runObject, o.RunLabel, 30f);
         KeyBadge.Add(make, runObject, "Shift", "X");
 
         pad = Ui(make, "MovementPad", mobile);

@@ -41,6 +41,9 @@ public sealed class OnFootRigOptions
     /// <summary>Sort order of the controls' canvas.</summary>
     public int ControlsSortOrder = 5;
 
+    /// <summary>The label of the run button.</summary>
+    public string RunLabel = "Run";
+
     /// <summary>The line of help shown at the bottom of the controls, for the keyboard; empty shows none.</summary>
     public string Hint = "W A S D to walk  |  hold Shift to run  |  right-drag to look";
 

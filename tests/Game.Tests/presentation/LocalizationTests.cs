@@ -108,7 +108,8 @@ public class LocalizationTests
     [InlineData("RIGHT ANSWERS 2/6", 4, "TAMANG SAGOT 2/6")]
     [InlineData("Finish level 3 first, or watch a video to open it.", 3, "Selesaikan level 3 dulu, atau tonton video untuk membukanya.")]
     [InlineData("A short video gives you 200 coins", 2, "短い動画で200コインもらえるよ")]
-    [InlineData("Not enough coins", 2, "Not enough coins")]
+    [InlineData("Not enough coins", 2, "コインが足りないよ")]
+    [InlineData("15$", 3, "$15")]
     [InlineData("45%", 4, "45%")]
     [InlineData("3 / 5", 2, "3 / 5")]
     public void Texts_built_with_numbers_show_in_the_saved_language_with_their_numbers_and_others_stay(string written, int lang, string shown)

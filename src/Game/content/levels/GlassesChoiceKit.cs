@@ -34,7 +34,7 @@ internal static class GlassesChoiceKit
 
         var root = ui.Backdrop("Glasses_Choice", canvas, new Vector4(0f, 0f, 0f, 0f));
         var panel = ui.Panel("Panel", root, GameplayUi.Bottom, new Vector2(0f, 24f), new Vector2(900f, 250f));
-        ui.Label("Title", panel, PickTitle.English, 38f, GameplayUi.Top, new Vector2(0f, -16f), new Vector2(800f, 54f), bold: true);
+        ui.Label("Title", panel, PickTitle, 38f, GameplayUi.Top, new Vector2(0f, -16f), new Vector2(800f, 54f), bold: true);
         var choice = root.AddComponent<Glasses_Selection>(g => { g.glasses = pairs; g.player = character; });
         var colors = new[] { GameplayUi.Blue, GameplayUi.Gold, GameplayUi.Red };
         for (int i = 1; i < pairs.Length; i++)
@@ -44,7 +44,7 @@ internal static class GlassesChoiceKit
                 new Vector2(-300f + (i - 1) * 150f, 28f), new Vector2(130f, 130f), () => choice.Click_band(n));
             ui.Icon("Picture", band, PictureNames.Glasses, GameplayUi.Center, Vector2.Zero, new Vector2(100f, 100f)).GetUiRect().Pivot = GameplayUi.Center;
         }
-        ui.Button("Keep_Glasses", panel, KeepLabel.English, GameplayUi.Green, GameplayUi.Bottom, new Vector2(270f, 40f), new Vector2(260f, 100f),
+        ui.Button("Keep_Glasses", panel, KeepLabel, GameplayUi.Green, GameplayUi.Bottom, new Vector2(270f, 40f), new Vector2(260f, 100f),
             () => choice.Select_band(), fontSize: 36f);
 
         // When the choice opens, the glasses the character wears from the dress-up room make way for

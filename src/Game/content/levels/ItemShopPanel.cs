@@ -23,8 +23,8 @@ internal static class ItemShopPanel
     {
         var root = ui.Backdrop(name, canvas, new Vector4(0f, 0f, 0f, 0.3f));
         var panel = ui.Panel("Panel", root, GameplayUi.Center, new Vector2(0f, -30f), new Vector2(960f, 500f));
-        ui.Label("Title", panel, title.English, 44f, GameplayUi.Top, new Vector2(0f, -22f), new Vector2(860f, 64f), bold: true);
-        ui.Label("Hint", panel, GameTexts.Get("shop.press_to_buy").English, 28f, GameplayUi.Top, new Vector2(0f, -84f), new Vector2(860f, 44f));
+        ui.Label("Title", panel, title, 44f, GameplayUi.Top, new Vector2(0f, -22f), new Vector2(860f, 64f), bold: true);
+        ui.Label("Hint", panel, GameTexts.Get("shop.press_to_buy"), 28f, GameplayUi.Top, new Vector2(0f, -84f), new Vector2(860f, 44f));
 
         var cards = new SceneObject?[items.Length];
         var marks = new SceneObject?[items.Length];
@@ -39,21 +39,21 @@ internal static class ItemShopPanel
             ui.Label("Price", tag, item.Price.ToString(CultureInfo.InvariantCulture), 36f, new Vector2(1f, 0.5f), new Vector2(-14f, 0f), new Vector2(110f, 56f), bold: true);
             var picture = ui.Icon("Picture", card, item.Picture, GameplayUi.Center, new Vector2(0f, 40f), new Vector2(130f, 130f));
             picture.GetUiRect().Pivot = GameplayUi.Center;
-            ui.Label("Name", card, item.Name.English, 30f, GameplayUi.Top, new Vector2(0f, -8f), new Vector2(230f, 44f), GameplayUi.White, bold: true);
+            ui.Label("Name", card, item.Name, 30f, GameplayUi.Top, new Vector2(0f, -8f), new Vector2(230f, 44f), GameplayUi.White, bold: true);
             var mark = ui.Panel("Bought", card, GameplayUi.Bottom, new Vector2(0f, 14f), new Vector2(190f, 64f), GameplayUi.Green);
             ui.Icon("Tick", mark, PictureNames.Tick, new Vector2(0f, 0.5f), new Vector2(8f, 0f), new Vector2(52f, 52f));
-            ui.Label("Label", mark, GameTexts.Get("shop.bought").English, 30f, new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(120f, 56f), GameplayUi.White, bold: true);
+            ui.Label("Label", mark, GameTexts.Get("shop.bought"), 30f, new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(120f, 56f), GameplayUi.White, bold: true);
             mark.SetActive(false);
             cards[i] = card;
             marks[i] = mark;
         }
 
-        var video = ui.Button("Watch_Video_For_All", panel, GameTexts.Get("shop.video_for_all").English, GameplayUi.Purple, GameplayUi.Bottom,
+        var video = ui.Button("Watch_Video_For_All", panel, GameTexts.Get("shop.video_for_all"), GameplayUi.Purple, GameplayUi.Bottom,
             new Vector2(0f, 22f), new Vector2(440f, 84f), fontSize: 30f);
         ui.Icon("Star", video, PictureNames.StarFilled, new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(56f, 56f));
 
-        var shortOfCoins = Note(ui, root, "Not_Enough_Coins", GameTexts.Get("shop.not_enough_coins").English, GameplayUi.Red);
-        var noVideo = Note(ui, root, "No_Video", GameTexts.Get("shop.no_video").English, GameplayUi.Blue);
+        var shortOfCoins = Note(ui, root, "Not_Enough_Coins", GameTexts.Get("shop.not_enough_coins"), GameplayUi.Red);
+        var noVideo = Note(ui, root, "No_Video", GameTexts.Get("shop.no_video"), GameplayUi.Blue);
 
         var shop = root.AddComponent<Inventory_Script>(s =>
         {
@@ -85,7 +85,7 @@ internal static class ItemShopPanel
     }
 
     /// <summary>A short note over the panel that the player closes with OK.</summary>
-    private static SceneObject Note(GameplayUi ui, SceneObject root, string name, string line, Vector4 color)
+    private static SceneObject Note(GameplayUi ui, SceneObject root, string name, LocalizedText line, Vector4 color)
     {
         var note = ui.Panel(name, root, GameplayUi.Center, new Vector2(0f, -30f), new Vector2(620f, 260f));
         ui.Label("Line", note, line, 34f, GameplayUi.Top, new Vector2(0f, -30f), new Vector2(560f, 110f), bold: true);

@@ -6,6 +6,7 @@ using Pawsville.Engine.Tweens;
 using Pawsville.Game.content.data;
 using Pawsville.Game.economy;
 using Pawsville.Game.level;
+using Pawsville.Game.presentation;
 using Pawsville.Packages.OnFoot;
 
 namespace Pawsville.Game.content.levels;
@@ -30,9 +31,16 @@ public static class LevelKit
     /// </summary>
     public static OnFootRigParts Player(LevelSite site, Vector3 spawn, float heading)
     {
+        int lang = Language.Current(site.Context.Engine.Store);
+        var (keys, pad, touch) = ControlsLanguage.Hints("controls.walk");
+        var run = GameTexts.Get("controls.walk.run");
         var parts = OnFootRig.Create(site.Context, site.Root, spawn, new OnFootRigOptions
         {
             Heading = heading,
+            Hint = keys.For(lang),
+            PadHint = pad.For(lang),
+            PointerHint = touch.For(lang),
+            RunLabel = run.For(lang),
             CharacterLayer = CharacterLayer,
             // The puppy (character 0) wears what the dress-up room put on it.
             BuildModel = model => WardrobeModels.Dress(PetModel.BuildDog(model, puppy: true), 0),
@@ -47,6 +55,7 @@ public static class LevelKit
             c.tiltAngle = 18f;
             c.ignoreLayers = 1 << WorldLayer;
         });
+        ControlsLanguage.Keep(parts.Controls, "controls.walk", ("MobileControls/RunButton/Label", run));
         parts.Character.SetActive(false);
         parts.CameraRig.SetActive(false);
         parts.Controls.SetActive(false);

@@ -135,9 +135,9 @@ public static class Mode1Level10
         // The buttons sit right of the middle, clear of the run button at the bottom left.
         var canvas = SceneUi.Canvas(site.Context, "GestureCanvas", GameplayScene.CanvasOrder - 1, root);
         bool danced = false;
-        ui.Button("WaveButton", canvas, GameTexts.Get("m1l10.wave").English, GameplayUi.Blue, SceneUi.Bottom, new Vector2(-20f, 70f),
+        ui.Button("WaveButton", canvas, GameTexts.Get("m1l10.wave"), GameplayUi.Blue, SceneUi.Bottom, new Vector2(-20f, 70f),
             new Vector2(280f, 110f), () => gestures.play_anim(Poses.Wave), fontSize: 44f);
-        ui.Button("DanceButton", canvas, GameTexts.Get("m1l10.dance").English, GameplayUi.Purple, SceneUi.Bottom, new Vector2(320f, 70f),
+        ui.Button("DanceButton", canvas, GameTexts.Get("m1l10.dance"), GameplayUi.Purple, SceneUi.Bottom, new Vector2(320f, 70f),
             new Vector2(280f, 110f), () =>
             {
                 gestures.play_anim(Poses.Dance);
@@ -180,7 +180,7 @@ public static class Mode1Level10
         var ui = new GameplayUi(site.Context);
         var canvas = SceneUi.Canvas(site.Context, "GetReadyCanvas", GameplayScene.CanvasOrder - 1, root);
         var panel = ui.Panel("Panel", canvas, GameplayUi.Bottom, new Vector2(0f, 24f), new Vector2(700f, 220f));
-        ui.Label("Title", panel, GameTexts.Get("m1l10.get_ready").English, 40f, GameplayUi.Top, new Vector2(0f, -18f), new Vector2(640f, 56f), bold: true);
+        ui.Label("Title", panel, GameTexts.Get("m1l10.get_ready"), 40f, GameplayUi.Top, new Vector2(0f, -18f), new Vector2(640f, 56f), bold: true);
         var change = root.AddComponent<UniformScene>(u =>
         {
             u.level1 = true;
@@ -188,7 +188,7 @@ public static class Mode1Level10
             u.dress_off = canvas;
             u.next_destination = next;
         });
-        ui.Button("PartyHatsButton", panel, GameTexts.Get("m1l10.party_hats_on").English, GameplayUi.Purple, GameplayUi.Bottom, new Vector2(0f, 28f),
+        ui.Button("PartyHatsButton", panel, GameTexts.Get("m1l10.party_hats_on"), GameplayUi.Purple, GameplayUi.Bottom, new Vector2(0f, 28f),
             new Vector2(380f, 100f), () => change.change_dress(), fontSize: 40f);
         // The level controller's fade covers the change.
         root.AddComponent<onEnable_functions>(f => f.OtherFunctions.Add(() => change.fade_in_out ??= Gameplay_Script_Handler.Live?.fade_in_out));

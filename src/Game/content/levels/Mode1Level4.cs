@@ -80,7 +80,7 @@ public static class Mode1Level4
         var stage = ActivityKit.Stage(site, "CookingStage", k + new Vector3(0.9f, 2.25f, 0.35f), new Vector3(31f, 0f, 0f), 48f);
         var ui = new GameplayUi(site.Context);
         var canvas = ActivityKit.Canvas(ui, stage);
-        var hint = ActivityKit.Hint(ui, canvas, stage, CookEachStep.English, PictureNames.FryingPan);
+        var hint = ActivityKit.Hint(ui, canvas, stage, CookEachStep, PictureNames.FryingPan);
 
         // Before cooking: the ingredients on the worktop, the pan on the stove and an empty plate.
         var top = KitchenSet.CounterTop;
@@ -133,7 +133,7 @@ public static class Mode1Level4
             var button = ui.Button("CookStep_" + (i + 1), canvas, "", GameplayUi.Orange, GameplayUi.Bottom, new Vector2(0f, 40f), new Vector2(360f, 130f),
                 () => { cook.cooking_button(); motherPose?.SetTrigger(Poses.Happy); });
             ui.Icon("Icon", button, StepIcons[i], new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(100f, 100f));
-            ui.Label("Label", button, Steps[i].English, 38f, new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(220f, 100f), GameplayUi.White, bold: true);
+            ui.Label("Label", button, Steps[i], 38f, new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(220f, 100f), GameplayUi.White, bold: true);
             ui.Label("Number", button, (i + 1) + "/" + Steps.Length, 26f, GameplayUi.TopRight, new Vector2(-12f, -6f), new Vector2(60f, 30f), GameplayUi.White);
             button.SetActive(false);
             buttons[i] = button;
@@ -181,7 +181,7 @@ public static class Mode1Level4
         var canvas = ActivityKit.Canvas(ui, served, "ServedCanvas");
         var banner = ui.Panel("ReadyCard", canvas, GameplayUi.Top, new Vector2(0f, -118f), new Vector2(640f, 110f));
         ui.Icon("Star", banner, PictureNames.StarFilled, new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(80f, 80f));
-        ui.Label("Text", banner, BreakfastIsReady.English, 40f, new Vector2(1f, 0.5f), new Vector2(-24f, 0f), new Vector2(510f, 90f), bold: true);
+        ui.Label("Text", banner, BreakfastIsReady, 40f, new Vector2(1f, 0.5f), new Vector2(-24f, 0f), new Vector2(510f, 90f), bold: true);
         served.SetActive(false);
         // Mother leaves the stove for the table.
         served.AddComponent<HideOnEnable>(h => h.Targets = [mother]);

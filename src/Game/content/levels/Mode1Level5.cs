@@ -4,6 +4,7 @@ using Pawsville.Engine.Core;
 using Pawsville.Game.content.data;
 using Pawsville.Game.content.scenes.town;
 using Pawsville.Game.level;
+using Pawsville.Game.presentation;
 using Pawsville.Packages.NavigationMarker;
 using Pawsville.Packages.OnFoot;
 using Pawsville.Packages.Vehicle;
@@ -113,9 +114,17 @@ public static class Mode1Level5
     /// <summary>Father's car, parked in its bay: engine off, frozen, its camera and controls off, the arrow waiting.</summary>
     private static CarRigParts FamilyCar(LevelSite site)
     {
+        int lang = Language.Current(site.Context.Engine.Store);
+        var (keys, pad, touch) = ControlsLanguage.Hints("controls.drive");
+        var (go, stop) = (GameTexts.Get("controls.drive.go"), GameTexts.Get("controls.drive.stop"));
         var car = CarRig.Create(site.Context, site.Root, CarSpot, new CarRigOptions
         {
             Name = "FamilyCarRig",
+            Hint = keys.For(lang),
+            PadHint = pad.For(lang),
+            PointerHint = touch.For(lang),
+            GasLabel = go.For(lang),
+            BrakeLabel = stop.For(lang),
             CarName = "FamilyCarDrivable",
             Heading = TownAnchors.House_Parking.Heading,
             BuildModel = m =>
@@ -126,6 +135,7 @@ public static class Mode1Level5
         });
         car.Body.IsKinematic = true;
         car.CameraRig.SetActive(false);
+        ControlsLanguage.Keep(car.Controls, "controls.drive", ("Pedals/Gas/Label/Caption", go), ("Pedals/Brake/Label/Caption", stop));
         car.Controls.SetActive(false);
         var marker = NavigationMarkerLayout.Build(site.Context.CreateObject, site.Root, new System.Numerics.Vector4(1f, 0.82f, 0.25f, 1f));
         car.Car.AddComponent<NavigationSystem>(n =>

@@ -87,7 +87,7 @@ public static class Mode1Level8
 
         var ui = new GameplayUi(site.Context);
         var canvas = ActivityKit.Canvas(ui, stage);
-        var hint = ActivityKit.Hint(ui, canvas, stage, BabyIsFine.English, PictureNames.Heart, 640f);
+        var hint = ActivityKit.Hint(ui, canvas, stage, BabyIsFine, PictureNames.Heart, 640f);
         StoryKit.Localize(hint.Owner, BabyIsFine);
         var paw = PawPanel(site, ui, canvas);
         paw.AddComponent<HideOnEnable>(h => h.Targets = [hint.Owner.Parent]);
@@ -144,7 +144,7 @@ public static class Mode1Level8
         });
         treat.SetActive(false);
         SceneObject? button = null;
-        button = ui.Button("BandageButton", panel, GetABandage.English, GameplayUi.Green, GameplayUi.Bottom, new Vector2(0f, 26f), new Vector2(340f, 96f), () =>
+        button = ui.Button("BandageButton", panel, GetABandage, GameplayUi.Green, GameplayUi.Bottom, new Vector2(0f, 26f), new Vector2(340f, 96f), () =>
         {
             button!.SetActive(false);
             treat.SetActive(true);

@@ -87,14 +87,14 @@ public static class Mode2Level1
 
         var ui = new GameplayUi(site.Context);
         var canvas = ActivityKit.Canvas(ui, stage);
-        ActivityKit.Hint(ui, canvas, stage, HoldToEat.English, PictureNames.FoodBowl);
+        ActivityKit.Hint(ui, canvas, stage, HoldToEat, PictureNames.FoodBowl);
         var bar = ActivityKit.ProgressBar(ui, canvas, "EatProgress", PictureNames.FoodBowl, GameplayUi.Green);
         var eating = stage.AddComponent<eating_mechanism>(m =>
         {
             m.task_slider = bar;
             m.animators = [boy.GetComponent<Animator>()];
         });
-        var button = ActivityKit.HoldButton(site.Context, ui, canvas, "HoldToEat", Eat.English, PictureNames.Bone, GameplayUi.Orange, v => eating.Set_val(v));
+        var button = ActivityKit.HoldButton(site.Context, ui, canvas, "HoldToEat", Eat, PictureNames.Bone, GameplayUi.Orange, v => eating.Set_val(v));
         eating.press_button = button;
         stage.AddComponent<DinnerBowl>(d => { d.Scene = scene; d.Eating = eating; d.Progress = bar.GetComponent<Slider>(); d.Food = food; });
         // The boy cheers while the pet eats (his animation runs only while the button is held).

@@ -113,7 +113,7 @@ public static class Mode2Level3
     {
         var stage = ui.Fill("KickStage", canvas);
         stage.AddComponent<StoryBeat>();
-        var help = PetPlayHud.HelpLine(ui, stage, "AimHelp", AimHelp.English);
+        var help = PetPlayHud.HelpLine(ui, stage, "AimHelp", AimHelp);
         stage.AddComponent<Hint>(h => h.hint = help);
 
         var shooterObject = ui.Box("BallShooter", stage, GameplayUi.BottomRight, Vector2.Zero, Vector2.Zero);
@@ -124,7 +124,7 @@ public static class Mode2Level3
             b.Force = KickForce;
             b.player = kicker;
         });
-        PetPlayHud.ActionButton(ui, shooterObject, "KickButton", KickLabel.English, GameplayUi.Green, shooter.Shoot);
+        PetPlayHud.ActionButton(ui, shooterObject, "KickButton", KickLabel, GameplayUi.Green, shooter.Shoot);
 
         var chip = PetPlayHud.Chip(ui, stage, "GoalsChip", PictureNames.Ball, 0, "0", out var goals, width: 230f);
         goals.Owner.GetUiRect().SizeDelta = new Vector2(70f, 64f);
@@ -133,10 +133,10 @@ public static class Mode2Level3
         var total = ui.Label("Total", chip, GoalsToWin.ToString(System.Globalization.CultureInfo.InvariantCulture), 38f, new Vector2(1f, 0.5f),
             new Vector2(-16f, 0f), new Vector2(56f, 64f), bold: true, alignment: TextAlignment.MiddleRight);
 
-        var banner = PetPlayHud.Banner(ui, stage, "GoalBanner", GoalLine.English, GameplayUi.Orange);
-        var awesome = ui.Label("Awesome", banner, AwesomeLine.English, 40f, GameplayUi.Bottom, new Vector2(0f, -56f), new Vector2(560f, 56f),
+        var banner = PetPlayHud.Banner(ui, stage, "GoalBanner", GoalLine, GameplayUi.Orange);
+        var awesome = ui.Label("Awesome", banner, AwesomeLine, 40f, GameplayUi.Bottom, new Vector2(0f, -56f), new Vector2(560f, 56f),
             GameplayUi.Ink, bold: true).Owner;
-        var win = PetPlayHud.Banner(ui, stage, "WinBanner", WinLine.English, GameplayUi.Green, y: -20f);
+        var win = PetPlayHud.Banner(ui, stage, "WinBanner", WinLine, GameplayUi.Green, y: -20f);
 
         mouth.AddComponent<Goal_Counter>(g =>
         {

@@ -37,7 +37,7 @@ public static class Mode2Level4
         var (ui, canvas) = PetPlayHud.Canvas(site);
         var bar = RunnerKit.HealthBar(ui, canvas);
         var clock = RunnerKit.TimeChip(ui, canvas, "02:00");
-        var help = PetPlayHud.HelpLine(ui, canvas, "RunHelp", Help.English);
+        var help = PetPlayHud.HelpLine(ui, canvas, "RunHelp", Help);
         RunnerKit.Health(player, bar, foods);
 
         // Play begins: the clock starts, the help flashes and the first gate lights up.

@@ -90,7 +90,7 @@ public static class Mode2Level5
 
         var ui = new GameplayUi(site.Context);
         var canvas = ActivityKit.Canvas(ui, stage);
-        ActivityKit.Hint(ui, canvas, stage, HoldToSpray.English, PictureNames.Dust, delay: 0.5f);
+        ActivityKit.Hint(ui, canvas, stage, HoldToSpray, PictureNames.Dust, delay: 0.5f);
         var bar = ActivityKit.ProgressBar(ui, canvas, "CleanProgress", PictureNames.StarFilled, GameplayUi.Blue);
         var sound = stage.AddComponent<AudioSource>(a => { a.Clip = SoundManagerScene.Clip(site.Context.Engine, SoundNames.Rain); a.Loop = true; a.Volume = 0.6f; });
         var cleaning = stage.AddComponent<cutscene_cleaning_dust>(c =>
@@ -100,7 +100,7 @@ public static class Mode2Level5
             c.sprite_to_change = patches[0].Owner;
             c.audio_ = sound;
         });
-        cleaning.press_button = ActivityKit.HoldButton(site.Context, ui, canvas, "HoldToClean", Spray.English, PictureNames.Dust, GameplayUi.Blue, v => cleaning.Set_val(v));
+        cleaning.press_button = ActivityKit.HoldButton(site.Context, ui, canvas, "HoldToClean", Spray, PictureNames.Dust, GameplayUi.Blue, v => cleaning.Set_val(v));
         stage.AddComponent<SprayWhileHeld>(s => { s.Cleaning = cleaning; s.Water = water; s.OtherDust = patches[1..]; });
         return stage;
     }

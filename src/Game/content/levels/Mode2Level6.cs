@@ -41,7 +41,7 @@ public static class Mode2Level6
         clockChip.GetUiRect().AnchoredPosition += new Vector2(0f, PetPlayHud.ChipRow);
         clockChip.SetActive(false);
         PetPlayHud.Chip(ui, canvas, "TreatsChip", PictureNames.Bone, 1, "0 / " + MarketStreet.TreatStalls.Length, out var treats);
-        var help = PetPlayHud.HelpLine(ui, canvas, "RunHelp", Help.English);
+        var help = PetPlayHud.HelpLine(ui, canvas, "RunHelp", Help);
 
         // Play begins: the clock and its chip, the help and the three treats.
         var run = site.Create("Run");

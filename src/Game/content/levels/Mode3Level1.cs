@@ -78,7 +78,7 @@ public static class Mode3Level1
 
         var ui = new GameplayUi(site.Context);
         var canvas = ActivityKit.Canvas(ui, stage);
-        ActivityKit.Hint(ui, canvas, stage, DragTheJunk.English, PictureNames.Skip, 580f, offsetX: -210f);
+        ActivityKit.Hint(ui, canvas, stage, DragTheJunk, PictureNames.Skip, 580f, offsetX: -210f);
         var counter = ui.Panel("JunkCount", canvas, GameplayUi.TopRight, new Vector2(-28f, -118f), new Vector2(200f, 100f));
         ui.Icon("Icon", counter, PictureNames.Skip, new Vector2(0f, 0.5f), new Vector2(10f, 0f), new Vector2(80f, 80f));
         var countText = ui.Label("Count", counter, "", 40f, new Vector2(1f, 0.5f), new Vector2(-14f, 0f), new Vector2(100f, 80f), bold: true);
@@ -97,7 +97,7 @@ public static class Mode3Level1
         SceneUi.Paint(target, new Vector4(1f, 0.95f, 0.5f, 0.28f), rounded: 40f).RaycastTarget = false;
         var pill = ui.Box("LabelPill", target, GameplayUi.Bottom, new Vector2(0f, -20f), new Vector2(200f, 56f));
         SceneUi.Paint(pill, GameplayUi.Orange, rounded: 28f, shadow: true).RaycastTarget = false;
-        ui.Label("Label", pill, SkipLabel.English, 32f, GameplayUi.Center, Vector2.Zero, new Vector2(190f, 50f), GameplayUi.White, bold: true);
+        ui.Label("Label", pill, SkipLabel, 32f, GameplayUi.Center, Vector2.Zero, new Vector2(190f, 50f), GameplayUi.White, bold: true);
         var container = target.AddComponent<BoxCollider2D>(b => b.IsTrigger = true);
         target.AddComponent<OverWorldPoint>(o => { o.Camera = camera; o.Point = Plot + PlotSet.SkipSpot + new Vector3(0f, 1.1f, 0f); });
 
@@ -110,7 +110,7 @@ public static class Mode3Level1
             int index = i;
             var card = ui.Box("Card_" + (i + 1), tray, new Vector2(0f, 0.5f), new Vector2(20f + i * 184f, 0f), new Vector2(170f, 176f));
             SceneUi.Paint(card, GameplayUi.Cream, rounded: 24f).RaycastTarget = false;
-            ui.Label("Name", card, JunkNames[i].English, 24f, GameplayUi.Bottom, new Vector2(0f, 6f), new Vector2(160f, 34f), bold: true);
+            ui.Label("Name", card, JunkNames[i], 24f, GameplayUi.Bottom, new Vector2(0f, 6f), new Vector2(160f, 34f), bold: true);
             var tick = ui.Icon("Tick", card, PictureNames.Tick, GameplayUi.Center, new Vector2(0f, 14f), new Vector2(90f, 90f));
             tick.SetActive(false);
             var item = ui.Box("Junk_" + (i + 1), card, GameplayUi.Center, new Vector2(0f, 16f), new Vector2(124f, 124f));

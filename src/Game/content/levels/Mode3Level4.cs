@@ -191,7 +191,7 @@ public static class Mode3Level4
             var frame = ui.Box("Frame", card, SceneUi.Top, new Vector2(0f, -16f), new Vector2(268f, 170f));
             SceneUi.Paint(frame, GameplayUi.Hex("#BFE6FF"), rounded: 18f);
             ui.Icon("Picture", frame, picture, SceneUi.Center, Vector2.Zero, new Vector2(150f, 150f));
-            ui.Label("Caption", card, GameTexts.Get(caption).English, 34f, SceneUi.Bottom, new Vector2(0f, 34f), new Vector2(270f, 50f), bold: true);
+            ui.Label("Caption", card, GameTexts.Get(caption), 34f, SceneUi.Bottom, new Vector2(0f, 34f), new Vector2(270f, 50f), bold: true);
             card.Transform.LocalEulerAngles = new Vector3(0f, 0f, i % 2 == 0 ? -4f : 4f);
             card.SetActive(false);
             photos[i] = card;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pawsville.Engine.Core;
+using Pawsville.Game.content.data;
 using Pawsville.Engine.UI;
 using Pawsville.Game.content.scenes;
 using Pawsville.Game.content.scenes.gameplay;
@@ -36,11 +37,11 @@ internal static class PetPlayHud
     }
 
     /// <summary>A big round action button at the bottom right, where a thumb rests.</summary>
-    public static SceneObject ActionButton(GameplayUi ui, SceneObject parent, string name, string label, Vector4 color, Action? onClick = null) =>
+    public static SceneObject ActionButton(GameplayUi ui, SceneObject parent, string name, LocalizedText label, Vector4 color, Action? onClick = null) =>
         ui.Button(name, parent, label, color, GameplayUi.BottomRight, new Vector2(-60f, 60f), new Vector2(210f, 210f), onClick, fontSize: 48f);
 
     /// <summary>A banner in the upper middle of the screen: a bright panel with a big bold line; starts hidden.</summary>
-    public static SceneObject Banner(GameplayUi ui, SceneObject parent, string name, string line, Vector4 color, float y = 120f)
+    public static SceneObject Banner(GameplayUi ui, SceneObject parent, string name, LocalizedText line, Vector4 color, float y = 120f)
     {
         var banner = ui.Panel(name, parent, GameplayUi.Center, new Vector2(0f, y), new Vector2(620f, 150f), color);
         ui.Label("Line", banner, line, 72f, GameplayUi.Center, Vector2.Zero, new Vector2(580f, 120f), GameplayUi.White, bold: true);
@@ -49,7 +50,7 @@ internal static class PetPlayHud
     }
 
     /// <summary>A short line of help in a soft strip above the bottom of the screen; starts hidden.</summary>
-    public static SceneObject HelpLine(GameplayUi ui, SceneObject parent, string name, string line)
+    public static SceneObject HelpLine(GameplayUi ui, SceneObject parent, string name, LocalizedText line)
     {
         var strip = ui.Panel(name, parent, GameplayUi.Bottom, new Vector2(0f, 300f), new Vector2(720f, 80f));
         ui.Label("Line", strip, line, 34f, GameplayUi.Center, Vector2.Zero, new Vector2(680f, 64f), bold: true);

@@ -117,7 +117,7 @@ public static partial class StoryKit
         var label = ui.Label("Text", hint, "", 32f, new Vector2(0f, 0.5f), new Vector2(114f, 10f), new Vector2(360f, 120f), bold: true,
             alignment: TextAlignment.MiddleLeft);
         Localize(label.Owner, text);
-        ui.Button("GotItButton", hint, "Got it!", GameplayUi.Green, new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(140f, 80f),
+        ui.Button("GotItButton", hint, GameTexts.Get("story.got_it"), GameplayUi.Green, new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(140f, 80f),
             () => hint.SetActive(false), fontSize: 30f);
         hint.AddComponent<HideAfter>(h => h.Seconds = seconds);
         return hint.AddComponent<tutorial>(t => t.tut_index = index);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pawsville.Engine.Assets.Procedural;
 using Pawsville.Engine.Core;
+using Pawsville.Game.content.data;
 using Pawsville.Engine.Rendering;
 using Pawsville.Engine.UI;
 using Pawsville.Game.content.scenes;
@@ -51,7 +52,7 @@ internal static class ActivityKit
     /// icon and one line telling the player what to do; it shows <see cref="HintDelay"/> seconds after
     /// <paramref name="stage"/> is switched on.
     /// </summary>
-    public static Text Hint(GameplayUi ui, SceneObject canvas, SceneObject stage, string text, string icon, float width = 760f, float delay = HintDelay, float offsetX = 0f)
+    public static Text Hint(GameplayUi ui, SceneObject canvas, SceneObject stage, LocalizedText text, string icon, float width = 760f, float delay = HintDelay, float offsetX = 0f)
     {
         var card = ui.Panel("HintCard", canvas, GameplayUi.Top, new Vector2(offsetX, -118f), new Vector2(width, 110f));
         card.SetActive(false);
@@ -84,7 +85,7 @@ internal static class ActivityKit
     /// A big round button at the bottom right that acts while held: <paramref name="setVal"/> gets 1
     /// when it is pressed and 0 when it is let go.
     /// </summary>
-    public static SceneObject HoldButton(Pawsville.Engine.Scenes.SceneBuildContext ctx, GameplayUi ui, SceneObject canvas, string name, string label, string icon, Vector4 color, Action<int> setVal)
+    public static SceneObject HoldButton(Pawsville.Engine.Scenes.SceneBuildContext ctx, GameplayUi ui, SceneObject canvas, string name, LocalizedText label, string icon, Vector4 color, Action<int> setVal)
     {
         var face = SceneUi.ButtonFace(ctx, name, canvas, color, GameplayUi.BottomRight, new Vector2(-60f, 60f), new Vector2(230f, 230f), 0.3f);
         var button = face.Owner;

@@ -6,6 +6,7 @@ using Pawsville.Game.content.data;
 using Pawsville.Game.content.scenes;
 using Pawsville.Game.content.scenes.gameplay;
 using Pawsville.Game.minigames.household;
+using Pawsville.Game.presentation;
 
 namespace Pawsville.Game.content.levels.household;
 
@@ -52,14 +53,16 @@ public static class OnlineShopTablet
         var page = ui.Fill("ShoppingScreen", screen);
         var bar = ui.Box("TitleBar", page, GameplayUi.Top, Vector2.Zero, new Vector2(920f, 86f));
         SceneUi.Paint(bar, GameplayUi.Blue, rounded: 22f).RaycastTarget = false;
-        ui.Label("Title", bar, Title.English, 38f, new Vector2(0f, 0.5f), new Vector2(28f, 0f), new Vector2(380f, 70f), GameplayUi.White, bold: true,
+        ui.Label("Title", bar, Title, 38f, new Vector2(0f, 0.5f), new Vector2(28f, 0f), new Vector2(380f, 70f), GameplayUi.White, bold: true,
             alignment: TextAlignment.MiddleLeft);
         var budgetChip = ui.Panel("BudgetChip", bar, new Vector2(1f, 0.5f), new Vector2(-200f, 0f), new Vector2(210f, 64f));
-        ui.Label("Caption", budgetChip, Budget.English, 22f, new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(90f, 50f), alignment: TextAlignment.MiddleLeft);
+        ui.Label("Caption", budgetChip, Budget, 22f, new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(90f, 50f), alignment: TextAlignment.MiddleLeft);
         var money = ui.Label("Money", budgetChip, budget + "$", 34f, new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(100f, 56f), GameplayUi.Green, bold: true,
             alignment: TextAlignment.MiddleRight);
+        // The budget left is written by the shop as "N$"; shown in the player's way of writing it.
+        money.Owner.AddComponent<TextLocalizer>(l => l.text = money);
         var countChip = ui.Panel("CountChip", bar, new Vector2(1f, 0.5f), new Vector2(-14f, 0f), new Vector2(176f, 64f));
-        ui.Label("Caption", countChip, CanBuy.English, 20f, new Vector2(0f, 0.5f), new Vector2(10f, 0f), new Vector2(110f, 50f), alignment: TextAlignment.MiddleLeft);
+        ui.Label("Caption", countChip, CanBuy, 20f, new Vector2(0f, 0.5f), new Vector2(10f, 0f), new Vector2(110f, 50f), alignment: TextAlignment.MiddleLeft);
         var count = ui.Label("Count", countChip, (budget / online_shopping_scene.ItemPrice).ToString(), 34f, new Vector2(1f, 0.5f), new Vector2(-12f, 0f),
             new Vector2(50f, 56f), GameplayUi.Orange, bold: true, alignment: TextAlignment.MiddleRight);
 
@@ -84,7 +87,7 @@ public static class OnlineShopTablet
             item.AddComponent<Button>(b => { b.TargetGraphic = picture; b.DisabledColor = new Vector4(0.55f, 0.55f, 0.55f, 0.6f); })
                 .OnClick.Add(() => shop.select_item(index));
             // Child 0: the price tag, a button of its own.
-            ui.Button("PriceTag", item, Price.English, GameplayUi.Green, new Vector2(1f, 0f), new Vector2(84f, -4f), new Vector2(90f, 48f),
+            ui.Button("PriceTag", item, Price, GameplayUi.Green, new Vector2(1f, 0f), new Vector2(84f, -4f), new Vector2(90f, 48f),
                 () => shop.select_item(index), fontSize: 26f);
             buttons[i] = picture;
         }
@@ -95,21 +98,21 @@ public static class OnlineShopTablet
         var panel = ui.Panel("Panel", purchase, GameplayUi.Center, Vector2.Zero, new Vector2(560f, 420f));
         var big = ui.Box("Item", panel, GameplayUi.Top, new Vector2(0f, -24f), new Vector2(200f, 200f));
         big.AddComponent<Image>(i => { i.PreserveAspect = true; i.RaycastTarget = false; });
-        ui.Label("Price", panel, Price.English, 40f, GameplayUi.Center, new Vector2(0f, -50f), new Vector2(300f, 56f), GameplayUi.Green, bold: true);
-        ui.Button("BuyButton", panel, Buy.English, GameplayUi.Green, GameplayUi.Bottom, new Vector2(110f, 26f), new Vector2(220f, 90f), shop.buy_button, fontSize: 40f);
-        ui.Button("ShopBackButton", panel, Back.English, GameplayUi.Orange, GameplayUi.Bottom, new Vector2(-130f, 26f), new Vector2(180f, 90f), shop.back, fontSize: 34f);
+        ui.Label("Price", panel, Price, 40f, GameplayUi.Center, new Vector2(0f, -50f), new Vector2(300f, 56f), GameplayUi.Green, bold: true);
+        ui.Button("BuyButton", panel, Buy, GameplayUi.Green, GameplayUi.Bottom, new Vector2(110f, 26f), new Vector2(220f, 90f), shop.buy_button, fontSize: 40f);
+        ui.Button("ShopBackButton", panel, Back, GameplayUi.Orange, GameplayUi.Bottom, new Vector2(-130f, 26f), new Vector2(180f, 90f), shop.back, fontSize: 34f);
         var bought = ui.Panel("Purchased", panel, GameplayUi.Center, new Vector2(0f, 30f), new Vector2(360f, 150f), GameplayUi.Hex("#E9FFE9"));
         ui.Icon("Tick", bought, PictureNames.Tick, new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(110f, 110f));
-        ui.Label("Text", bought, Purchased.English, 46f, new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(210f, 100f), GameplayUi.Green, bold: true);
+        ui.Label("Text", bought, Purchased, 46f, new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(210f, 100f), GameplayUi.Green, bold: true);
         bought.SetActive(false);
-        var more = ui.Label("BuyMore", panel, BuyMore.English, 34f, GameplayUi.Bottom, new Vector2(0f, 130f), new Vector2(500f, 50f), GameplayUi.Orange, bold: true).Owner;
+        var more = ui.Label("BuyMore", panel, BuyMore, 34f, GameplayUi.Bottom, new Vector2(0f, 130f), new Vector2(500f, 50f), GameplayUi.Orange, bold: true).Owner;
         more.SetActive(false);
         purchase.SetActive(false);
 
         var spent = ui.Backdrop("OutOfBalance", screen, new Vector4(0.1f, 0.1f, 0.2f, 0.35f));
         var notice = ui.Panel("Panel", spent, GameplayUi.Center, Vector2.Zero, new Vector2(560f, 240f));
         ui.Icon("Coin", notice, PictureNames.Coin, GameplayUi.Top, new Vector2(0f, -20f), new Vector2(100f, 100f));
-        ui.Label("Text", notice, OutOfBalance.English, 42f, GameplayUi.Bottom, new Vector2(0f, 30f), new Vector2(500f, 70f), bold: true);
+        ui.Label("Text", notice, OutOfBalance, 42f, GameplayUi.Bottom, new Vector2(0f, 30f), new Vector2(500f, 70f), bold: true);
         spent.SetActive(false);
 
         shop.item = big;

@@ -3,6 +3,8 @@ using Pawsville.Engine.Assets.Procedural;
 using Pawsville.Engine.Core;
 using Pawsville.Engine.Scenes;
 using Pawsville.Engine.UI;
+using Pawsville.Game.content.data;
+using Pawsville.Game.presentation;
 
 namespace Pawsville.Game.content.scenes.gameplay;
 
@@ -74,6 +76,24 @@ internal sealed class GameplayUi
         var button = obj.AddComponent<Button>(b => b.TargetGraphic = face);
         if (onClick is not null) button.OnClick.Add(onClick);
         if (label.Length > 0) SceneUi.Caption(_ctx, obj, label, fontSize, White, inset: 8f, shrink: true);
+        return obj;
+    }
+
+    /// <summary>A label that shows <paramref name="value"/> in the player's language and follows a change of it.</summary>
+    public Text Label(string name, SceneObject parent, LocalizedText value, float fontSize, Vector2 anchor, Vector2 position, Vector2 size,
+        Vector4? color = null, bool bold = false, TextAlignment alignment = TextAlignment.MiddleCenter)
+    {
+        var text = Label(name, parent, value.English, fontSize, anchor, position, size, color, bold, alignment);
+        SceneTexts.Show(text.Owner, value);
+        return text;
+    }
+
+    /// <summary>A button whose label shows <paramref name="label"/> in the player's language.</summary>
+    public SceneObject Button(string name, SceneObject parent, LocalizedText label, Vector4 color, Vector2 anchor, Vector2 position, Vector2 size,
+        Action? onClick = null, float fontSize = 34f)
+    {
+        var obj = Button(name, parent, label.English, color, anchor, position, size, onClick, fontSize);
+        SceneTexts.Show(obj, label);
         return obj;
     }
 
