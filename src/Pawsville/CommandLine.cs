@@ -16,6 +16,10 @@ public static class CommandLine
     {
         Description = "Write the session's input (pointer, keys, pad, window focus, frame by frame) to FILE as a script; --script FILE --fixed-step plays it back.",
     };
+    private static readonly Option<int?> Seed = new("--seed")
+    {
+        Description = "Start the game's random numbers from N, so a run repeats exactly (a recording notes the seed it ran with).",
+    };
     private static readonly Option<int?> DeviceMemory = new("--device-memory") { Description = "Report this device memory in MB instead of the machine's." };
     private static readonly Option<string?> Scene = new("--scene") { Description = "Start in this scene of the build list instead of \"Startup\"." };
     private static readonly Option<string?> RemoteConfig = new("--remote-config") { Description = "A JSON file or http(s) address of remote settings." };
@@ -37,7 +41,7 @@ public static class CommandLine
         var root = new RootCommand("Pawsville: a family, their pets and a day in town.")
         {
             Headless, Frames, DataDir, FixedStep, PrintStore, Screenshot, Script, DeviceMemory, Scene, RemoteConfig, ClockOffset, Ads,
-            WindowSize, Record,
+            WindowSize, Record, Seed,
         };
         WindowSize.Validators.Add(r =>
         {
@@ -67,6 +71,7 @@ public static class CommandLine
             Screenshot = parse.GetValue(Screenshot),
             Script = parse.GetValue(Script),
             Record = parse.GetValue(Record),
+            Seed = parse.GetValue(Seed),
             DeviceMemoryMb = parse.GetValue(DeviceMemory),
             Scene = parse.GetValue(Scene),
             RemoteConfig = parse.GetValue(RemoteConfig),

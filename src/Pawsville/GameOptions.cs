@@ -13,6 +13,9 @@ public sealed record GameOptions
 
     /// <summary>Where the session's input is written as a script (<c>--record</c>); null: not recorded.</summary>
     public string? Record { get; init; }
+
+    /// <summary>The seed of the game's random numbers (<c>--seed</c>); null: a fresh one each run.</summary>
+    public int? Seed { get; init; }
     public int? DeviceMemoryMb { get; init; }
     public string? Scene { get; init; }
     public string? RemoteConfig { get; init; }

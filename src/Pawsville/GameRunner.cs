@@ -22,6 +22,8 @@ public static class GameRunner
         // Pictures and sounds are generated on worker threads while the store, the services and
         // the window open; the first lookup waits for them.
         var assets = options.PrintStore ? null : AssetLibrary.StartProcedural();
+        // A recording runs on a known seed, which its header passes on to the replay.
+        if (options.Record is not null && options.Seed is null) options = options with { Seed = Random.Shared.Next() };
         var dataFolder = DataFolder.Resolve(options.DataDir);
         if (options.PrintStore) return StorePrinter.Run(dataFolder);
 
@@ -107,7 +109,7 @@ public static class GameRunner
             var recorder = InputRecorder.Start(engine, writer,
             [
                 $"Pawsville input recorded {DateTime.UtcNow:yyyy-MM-dd HH:mm} UTC, {(options.FixedStep ? "at the constant frame time of --fixed-step" : "at the machine's own frame times (no --fixed-step)")}.",
-                $"Replay: Pawsville --fixed-step --data-dir NEW_FOLDER --script THIS_FILE{(options.WindowSize is { } size ? $" --window-size {size.Width}x{size.Height}" : "")}",
+                $"Replay: Pawsville --fixed-step --data-dir NEW_FOLDER --script THIS_FILE --seed {options.Seed}{(options.WindowSize is { } size ? $" --window-size {size.Width}x{size.Height}" : "")}",
             ]);
             engine.Log.Info($"Recording the input to {Path.GetFullPath(options.Record!)}.");
             return recorder;
@@ -131,6 +133,7 @@ public static class GameRunner
             Log = log,
             Store = store,
             DataFolder = writableFolder,
+            RandomSeed = options.Seed,
             Platform = new PlatformOptions { MemoryMb = options.DeviceMemoryMb },
         });
         GameStatics.Reset();

@@ -18,7 +18,7 @@ public sealed class Auto_hide : Component
     {
         if (Slogan is not null && Slogan_sprites.Length > 0)
         {
-            Slogan.PictureName = Slogan_sprites[Random.Shared.Next(Slogan_sprites.Length)];
+            Slogan.PictureName = Slogan_sprites[Engine.Random.Next(Slogan_sprites.Length)];
         }
         StartRoutine(Hide());
     }

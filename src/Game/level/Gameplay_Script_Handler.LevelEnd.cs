@@ -31,6 +31,8 @@ public sealed partial class Gameplay_Script_Handler
 
         level_complete_or_fail_event = true;
         HideBanner();
+        // A task line still sliding in or shown would stay over the end panel.
+        Secondary_Task_dialogue?.SetActive(false);
         level_complete?.SetActive(true);
         CurrentLevelObject?.SetActive(false);
 
@@ -102,6 +104,7 @@ public sealed partial class Gameplay_Script_Handler
         PlayJingle(complete: false);
         Engine.Platform.Vibration.Vibrate();
 
+        Secondary_Task_dialogue?.SetActive(false);
         level_fail?.SetActive(true);
         CurrentLevelObject?.SetActive(false);
     }

@@ -44,9 +44,11 @@ public class Gameplay_Script_Handler_LevelEndTests
         gsh.level_complete_dailoug(2);
         host.Advance(1.9);
         Assert.False(gsh.level_complete!.ActiveSelf);
+        gsh.Secondary_Task_dialogue!.SetActive(true); // a task line still up as the level ends
         host.Advance(0.2);
 
         Assert.True(gsh.level_complete.ActiveSelf);
+        Assert.False(gsh.Secondary_Task_dialogue.ActiveSelf);
         Assert.True(gsh.level_complete_or_fail_event);
         Assert.False(gsh.CurrentLevels[3].ActiveSelf);
         Assert.Equal(coins + 100, SavedKeys.total_coins.Get(host.Store));
