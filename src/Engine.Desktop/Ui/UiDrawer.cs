@@ -293,7 +293,7 @@ internal sealed unsafe class UiDrawer : IDisposable
         float size = key.Size;
         var font = _fonts.Pick(key.Bold, size, key.Text);
         float Measure(string s) => Raylib.MeasureTextEx(font, s, size, _fonts.Spacing(size)).X;
-        TextLayout.BreakLines(key.Text, key.Width, key.Wrap, Measure, _lines);
+        TextLayout.BreakLines(key.Text, key.Width, key.Wrap, Measure, _lines, _fonts.Spacing(size));
         if (key.Shrink)
         {
             float min = size / 2f;
@@ -301,7 +301,7 @@ internal sealed unsafe class UiDrawer : IDisposable
             {
                 size *= 0.92f;
                 font = _fonts.Pick(key.Bold, size, key.Text);
-                TextLayout.BreakLines(key.Text, key.Width, key.Wrap, Measure, _lines);
+                TextLayout.BreakLines(key.Text, key.Width, key.Wrap, Measure, _lines, _fonts.Spacing(size));
             }
         }
         return new TextBlock(_lines.ToArray(), _lines.Select(Measure).ToArray(), size, font);
