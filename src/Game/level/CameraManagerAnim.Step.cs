@@ -98,11 +98,12 @@ public sealed partial class CameraManagerAnim
 
         float cameraZ = state.useDefualtCameraZ ? fallback.cameraZ : state.cameraZ;
         float z = ObstructedDistance(cameraZ);
-        // The camera ball's clearance: the nearer of the two wins (distances behind the pivot are negative).
-        z = MathF.Max(z, -ClearDistance(pivot.Position, -pivot.Forward, MathF.Abs(cameraZ)));
         var local = cameraTrans!.LocalPosition;
-        // Pressed in by a wall the camera moves at once; it eases back out.
-        float newZ = z > local.Z ? z : MathUtil.Lerp(local.Z, z, share);
+        // The probes' distance is eased toward, so contacts that come and go as the player walks past
+        // hedges and corners do not make the camera jump; the camera ball's clearance holds at once,
+        // so the camera never enters a wall (distances behind the pivot are negative).
+        float clear = -ClearDistance(pivot.Position, -pivot.Forward, MathF.Abs(cameraZ));
+        float newZ = MathF.Max(MathUtil.Lerp(local.Z, z, share), clear);
         cameraTrans.LocalPosition = local with { Z = newZ };
         ApplyRise(MathF.Abs(newZ), share);
         HideTargetWhenClose();

@@ -44,15 +44,17 @@ public static class LevelKit
             CharacterLayer = CharacterLayer,
             // The puppy (character 0) wears what the dress-up room put on it.
             BuildModel = model => WardrobeModels.Dress(PetModel.BuildDog(model, puppy: true), 0),
-            CameraDistance = -4.2f,
-            CameraTilt = 18f,
+            PivotOffset = new Vector3(0f, WalkingCamera.PivotHeight, 0f),
+            CameraDistance = WalkingCamera.Distance,
+            CameraTilt = WalkingCamera.Tilt,
+            FieldOfView = WalkingCamera.FieldOfView,
         });
         parts.CameraRig.AddComponent<CameraManagerAnim>(c =>
         {
-            c.addDefualtAsNormal = true;
+            c.cameraStates.Add(WalkingCamera.Normal());
             c.isSmoothFollow = false;
             c.lookAngle = heading;
-            c.tiltAngle = 18f;
+            c.tiltAngle = WalkingCamera.Tilt;
             c.ignoreLayers = 1 << WorldLayer;
         });
         ControlsLanguage.Keep(parts.Controls, "controls.walk", ("MobileControls/RunButton/Label", run));
