@@ -42,8 +42,12 @@ public sealed partial class CameraManagerAnim
     /// <summary>The nearest distance behind the pivot at which the camera ball touches a wall, or the wanted one when nothing is in the way.</summary>
     private float ClearDistance(Vector3 origin, Vector3 back, float wanted)
     {
-        if (!Engine.Physics.SphereCast(new Ray(origin, back), CameraRadius, out var hit, wanted, ignoreLayers, hitTriggers: false)) return wanted;
-        return MathF.Max(0f, hit.Distance);
+        var ray = new Ray(origin, back);
+        float clear = wanted;
+        if (Engine.Physics.SphereCast(ray, CameraRadius, out var hit, wanted, ignoreLayers, hitTriggers: false)) clear = hit.Distance;
+        if (cameraOnlyLayers != 0 && Engine.Physics.SphereCast(ray, CameraRadius, out var volume, clear, cameraOnlyLayers, hitTriggers: true))
+            clear = volume.Distance;
+        return MathF.Max(0f, clear);
     }
 
     /// <summary>Rises and tilts the camera holder as walls press the camera in, within the room's height.</summary>

@@ -64,6 +64,12 @@ public sealed partial class CameraManagerAnim : Component
     /// <summary>The layers the probe rays test: only colliders on these layers push the camera in.</summary>
     public int ignoreLayers;
 
+    /// <summary>
+    /// Layers of trigger volumes the probes treat as solid too: places the player walks into but the
+    /// camera must stay out of (flower beds).
+    /// </summary>
+    public int cameraOnlyLayers;
+
     /// <summary>Target position plus offset, this frame.</summary>
     public Vector3 targetPosition;
 

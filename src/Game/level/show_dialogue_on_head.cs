@@ -1,5 +1,6 @@
 #pragma warning disable CS8981 // the class keeps the name the scenes use
 
+using System.Drawing;
 using System.Numerics;
 using Pawsville.Engine.Core;
 using Pawsville.Engine.Physics;
@@ -88,6 +89,9 @@ public sealed class show_dialogue_on_head : Component
         float width = rect.Width, height = rect.Height;
         var size = Engine.Platform.Screen;
         float topLimit = MathF.Max(ScreenMargin, size.Height * TopBandShare);
+        // Buttons along the top over the head (the objective strip) lower the band the bubble stays under.
+        var buttons = HudKeepOut.Buttons(Engine, dialogue);
+        topLimit = HudKeepOut.BandBelow(buttons, screen.X - width / 2f, screen.X + width / 2f, topLimit, size.Height / 3f, ScreenMargin);
 
         float centreX = screen.X, bottom = screen.Y;
         bool beside = bottom - height < topLimit;
@@ -99,6 +103,16 @@ public sealed class show_dialogue_on_head : Component
         }
         centreX = Keep(centreX, ScreenMargin + width / 2f, size.Width - ScreenMargin - width / 2f);
         bottom = Keep(bottom, topLimit + height, size.Height - ScreenMargin);
+
+        // Never over a button the player may press (the pause, bonus or talk buttons at the edges).
+        var box = new RectangleF(centreX - width / 2f, bottom - height, width, height);
+        var clear = HudKeepOut.Clear(box, buttons, new SizeF(size.Width, size.Height), ScreenMargin);
+        if (clear != box)
+        {
+            beside = true;
+            centreX = clear.X + width / 2f;
+            bottom = clear.Bottom;
+        }
         dialogue.Find("Tail")?.SetActive(!beside);
 
         // The pivot keeps its place inside the bubble.

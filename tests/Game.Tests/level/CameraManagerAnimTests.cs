@@ -10,6 +10,7 @@ public class CameraManagerAnimTests
 {
     private const int WallLayer = 0;
     private const int OtherLayer = 5;
+    private const int CameraOnlyLayer = 9;
 
     /// <summary>A player at the origin and a rig there: root, pivot at (0, 1, 0), holder at z −4, main camera with 60°.</summary>
     private sealed class Rig : IDisposable
@@ -122,7 +123,7 @@ public class CameraManagerAnimTests
         Assert.Equal(2f, r.Camera.FieldOfView, 2);
     }
 
-    public enum Obstacle { None, WallBehind, TriggerBehind, WallOnOtherLayer, SideWall }
+    public enum Obstacle { None, WallBehind, TriggerBehind, WallOnOtherLayer, SideWall, CameraOnlyVolumeBehind, CameraOnlyVolumeBelow }
 
     [Theory]
     [InlineData(Obstacle.None, -4f)]
@@ -130,6 +131,8 @@ public class CameraManagerAnimTests
     [InlineData(Obstacle.TriggerBehind, -4f)]       // trigger volumes never push the camera
     [InlineData(Obstacle.WallOnOtherLayer, -4f)]    // only the probed layers count
     [InlineData(Obstacle.SideWall, -4f / 3f)]       // side contact at the sample 2 units back: −2 / 1.5
+    [InlineData(Obstacle.CameraOnlyVolumeBehind, -2f)] // a volume the player walks through (a flower bed) blocks the camera
+    [InlineData(Obstacle.CameraOnlyVolumeBelow, -4f / 3f)] // a bed under the sample 2 units back: −2 / 1.5
     public void Walls_push_the_camera_in(Obstacle obstacle, float settlesAt)
     {
         using var r = new Rig(c =>
@@ -137,14 +140,17 @@ public class CameraManagerAnimTests
             c.cameraStates.Add(Normal(cameraZ: -4f));
             c.isSmoothFollow = false;
             c.holdCamera = true;
+            c.cameraOnlyLayers = 1 << CameraOnlyLayer;
         });
-        // The pivot sits at (0, 1, 0) looking along +Z, so "behind" is −Z.
+        // The pivot settles at the state's offset, the origin, looking along +Z, so "behind" is −Z.
         switch (obstacle)
         {
             case Obstacle.WallBehind: r.Box(new Vector3(0f, 1f, -3.25f), new Vector3(6f, 6f, 0.5f)); break;
             case Obstacle.TriggerBehind: r.Box(new Vector3(0f, 1f, -3.25f), new Vector3(6f, 6f, 0.5f), trigger: true); break;
             case Obstacle.WallOnOtherLayer: r.Box(new Vector3(0f, 1f, -3.25f), new Vector3(6f, 6f, 0.5f), layer: OtherLayer); break;
             case Obstacle.SideWall: r.Box(new Vector3(0.8f, 1f, -2f), new Vector3(0.2f, 3f, 0.6f)); break;
+            case Obstacle.CameraOnlyVolumeBehind: r.Box(new Vector3(0f, 1f, -3.25f), new Vector3(6f, 6f, 0.5f), layer: CameraOnlyLayer, trigger: true); break;
+            case Obstacle.CameraOnlyVolumeBelow: r.Box(new Vector3(0f, -0.65f, -2f), new Vector3(2f, 0.5f, 0.6f), layer: CameraOnlyLayer, trigger: true); break;
         }
         r.Host.Advance(4.0);
         Assert.Equal(settlesAt, r.Holder.LocalPosition.Z, 3);

@@ -65,7 +65,7 @@ public class StreetTalkTests
     [Fact]
     public void Walking_up_behind_the_follow_camera_shows_both_bubbles_on_screen_with_the_puppys_just_over_its_head()
     {
-        // Walked as a player does, the follow camera is low and close behind the puppy, and the neighbour is near the screen's edge.
+        // Walked as a player does, the neighbour stands near the screen's edge, by the pause and bonus buttons.
         var (host, o) = Start();
         using var _ = host;
         var gsh = host.Gsh;
@@ -84,6 +84,20 @@ public class StreetTalkTests
             var r = ((UiRect)bubble.Transform).ScreenRect;
             Assert.True(r.Left >= 0f && r.Top >= 0f && r.Right <= screen.Width && r.Bottom <= screen.Height,
                 $"{bubble.Name} at {r} is inside the {screen.Width}x{screen.Height} screen");
+        }
+
+        // No bubble covers a button the player may press.
+        var buttons = host.Engine.FindComponents<Selectable>()
+            .Where(s => s.IsActiveAndEnabled && !bubbles.Any(b => s.Owner.IsChildOf(b))).ToList();
+        Assert.NotEmpty(buttons);
+        foreach (var bubble in bubbles)
+        {
+            var r = ((UiRect)bubble.Transform).ScreenRect;
+            foreach (var button in buttons)
+            {
+                var b = ((UiRect)button.Owner.Transform).ScreenRect;
+                Assert.False(r.IntersectsWith(b), $"{bubble.Name} at {r} covers {button.Owner.Name} at {b}");
+            }
         }
 
         var puppyBubble = ((UiRect)bubbles.Single(b => b.Name.EndsWith("_" + o.Puppy.Name)).Transform).ScreenRect;

@@ -23,6 +23,12 @@ public static class LevelKit
     /// <summary>Layer of the player's character, left out of the camera probes.</summary>
     public const int CharacterLayer = 8;
 
+    /// <summary>
+    /// Layer of trigger volumes only the follow camera treats as solid: things the puppy walks into
+    /// (flower beds) but the camera must stay out of.
+    /// </summary>
+    public const int CameraOnlyLayer = 9;
+
     public static readonly Vector4 MarkerColor = new(1f, 0.84f, 0.25f, 0.75f);
 
     /// <summary>
@@ -55,7 +61,9 @@ public static class LevelKit
             c.isSmoothFollow = false;
             c.lookAngle = heading;
             c.tiltAngle = WalkingCamera.Tilt;
+            c.turnSpeedController = WalkingCamera.LookSpeed;
             c.ignoreLayers = 1 << WorldLayer;
+            c.cameraOnlyLayers = 1 << CameraOnlyLayer;
         });
         ControlsLanguage.Keep(parts.Controls, "controls.walk", ("MobileControls/RunButton/Label", run));
         parts.Character.SetActive(false);

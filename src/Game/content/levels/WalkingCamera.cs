@@ -27,6 +27,12 @@ public static class WalkingCamera
 
     public const float FieldOfView = 55f;
 
+    /// <summary>
+    /// Degrees the view turns per unit of look input (a tenth of a dragged pixel, or a full stick for
+    /// 1/150 s): a full stick turns about a full circle a second, calm enough to look around.
+    /// </summary>
+    public const float LookSpeed = 2.5f;
+
     /// <summary>The rig's "Normal" state for walking.</summary>
     public static CameraState1 Normal() => new()
     {

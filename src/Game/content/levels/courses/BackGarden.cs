@@ -109,6 +109,7 @@ public static class BackGarden
         var bed = site.Create("FlowerBed", parent);
         bed.Transform.LocalPosition = at;
         ModelKit.Part(bed, "Soil", PrimitiveShape.Box, new Vector3(0f, 0.06f, 0f), new Vector3(length, 0.12f, 0.9f), ModelKit.Hex("#9C6B45"), 0.3f);
+        TownKit.CameraBlocker(bed, "CameraBlock", new Vector3(0f, 0.3f, 0f), new Vector3(length, 0.6f, 0.9f));
         var colors = new[] { ModelColors.Flower, ModelColors.FlowerYellow, ModelKit.Hex("#B58CFF"), ModelColors.White };
         for (int i = 0; i < 7; i++)
         {

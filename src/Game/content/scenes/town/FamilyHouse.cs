@@ -149,6 +149,7 @@ internal static class FamilyHouse
         foreach (var (x, z, color) in new[] { (-3f, -2f, ModelColors.Flower), (3f, -2f, ModelColors.FlowerYellow), (-3.4f, 8f, ModelColors.FlowerYellow), (3.4f, 8f, ModelColors.Flower) })
         {
             ModelKit.Part(house, "FlowerBed", PrimitiveShape.Cylinder, new Vector3(x, 0.1f, z), new Vector3(2.2f, 0.2f, 1.2f), ModelColors.WoodDark);
+            CameraBlocker(house, "FlowerBedCameraBlock", new Vector3(x, 0.3f, z), new Vector3(2.2f, 0.6f, 1.2f));
             for (int i = 0; i < 5; i++)
                 ModelKit.SmallProp(ModelKit.Part(house, "Flower", PrimitiveShape.Sphere, new Vector3(x - 0.8f + i * 0.4f, 0.3f, z + (i % 2 == 0 ? 0.2f : -0.2f)), new Vector3(0.28f), color));
         }

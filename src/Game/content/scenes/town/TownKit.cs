@@ -2,6 +2,7 @@ using System.Numerics;
 using Pawsville.Engine.Core;
 using Pawsville.Engine.Physics;
 using Pawsville.Engine.Rendering;
+using Pawsville.Game.content.levels;
 using Pawsville.Game.level;
 
 namespace Pawsville.Game.content.scenes.town;
@@ -25,6 +26,22 @@ internal static class TownKit
     {
         var o = ModelKit.Joint(parent, name, at);
         if (heading != 0f) o.Transform.LocalEulerAngles = new Vector3(0f, heading, 0f);
+        return o;
+    }
+
+    /// <summary>
+    /// An invisible trigger box that keeps the follow camera out while the player walks through it
+    /// (flower beds the puppy sniffs in).
+    /// </summary>
+    public static SceneObject CameraBlocker(SceneObject parent, string name, Vector3 center, Vector3 size)
+    {
+        var o = ModelKit.Joint(parent, name, center);
+        o.Layer = LevelKit.CameraOnlyLayer;
+        o.AddComponent<BoxCollider>(b =>
+        {
+            b.Size = size;
+            b.IsTrigger = true;
+        });
         return o;
     }
 

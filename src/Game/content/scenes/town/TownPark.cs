@@ -66,6 +66,7 @@ internal static class TownPark
         foreach (var (x, z, color) in new[] { (4f, 31f, ModelColors.Flower), (-4f, 31f, ModelColors.FlowerYellow), (2f, 38.5f, ModelKit.Hex("#B388FF")) })
         {
             ModelKit.Part(park, "FlowerBed", PrimitiveShape.Cylinder, new Vector3(x, 0.08f, z), new Vector3(2.4f, 0.16f, 2.4f), ModelColors.WoodDark);
+            CameraBlocker(park, "FlowerBedCameraBlock", new Vector3(x, 0.3f, z), new Vector3(2.4f, 0.6f, 2.4f));
             for (int i = 0; i < 7; i++)
             {
                 float a = MathF.Tau * i / 7f;
