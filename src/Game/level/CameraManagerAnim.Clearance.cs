@@ -22,8 +22,8 @@ public sealed partial class CameraManagerAnim
     /// <summary>How high the camera rises at the most (the pivot pressed against a wall), metres.</summary>
     public const float RiseHeight = 1.1f;
 
-    /// <summary>How far the camera tilts down at the most while risen, degrees.</summary>
-    public const float RiseTilt = 28f;
+    /// <summary>How far the camera tilts down at the most to keep the character in view when pressed in, degrees.</summary>
+    public const float MaxFramingTilt = 80f;
 
     /// <summary>Closer than this to the character's middle, the character's model is hidden, metres.</summary>
     public const float HideDistance = 0.9f;
@@ -50,20 +50,37 @@ public sealed partial class CameraManagerAnim
         return MathF.Max(0f, clear);
     }
 
-    /// <summary>Rises and tilts the camera holder as walls press the camera in, within the room's height.</summary>
-    private void ApplyRise(float distance, float share)
+    /// <summary>
+    /// Rises the camera holder as walls press the camera in, within the room's height, and tilts the
+    /// camera down so the character stays where it is on screen at the wanted distance
+    /// (<paramref name="wanted"/>, negative behind the pivot).
+    /// </summary>
+    private void ApplyRise(float distance, float share, float wanted)
     {
         float pushIn = Math.Clamp((MinDistance - distance) / MinDistance, 0f, 1f);
-        float wanted = pushIn * RiseHeight;
-        if (wanted > 0f && Engine.Physics.SphereCast(new Ray(pivot!.Position, Vector3.UnitY), CameraRadius, out var up, wanted + CameraRadius,
+        float rise = pushIn * RiseHeight;
+        if (rise > 0f && Engine.Physics.SphereCast(new Ray(pivot!.Position, Vector3.UnitY), CameraRadius, out var up, rise + CameraRadius,
                 ignoreLayers, hitTriggers: false))
-            wanted = MathF.Max(0f, MathF.Min(wanted, up.Distance - CameraRadius));
-        _rise = MathUtil.Lerp(_rise, wanted, share);
+            rise = MathF.Max(0f, MathF.Min(rise, up.Distance - CameraRadius));
+        _rise = MathUtil.Lerp(_rise, rise, share);
 
         var local = cameraTrans!.LocalPosition;
         cameraTrans.LocalPosition = local with { Y = _rise };
         if (_camera is { IsDestroyed: false } cam)
-            cam.Owner.Transform.LocalRotation = MathUtil.FromEuler(RiseHeight > 0f ? _rise / RiseHeight * RiseTilt : 0f, 0f, 0f);
+            cam.Owner.Transform.LocalRotation = MathUtil.FromEuler(FramingTilt(cameraTrans.LocalPosition, wanted), 0f, 0f);
+    }
+
+    /// <summary>
+    /// How much further down than the pivot the camera at <paramref name="at"/> (in the pivot's frame)
+    /// must look to see the character's middle as low on screen as from the wanted distance.
+    /// </summary>
+    private float FramingTilt(Vector3 at, float wanted)
+    {
+        if (target is null || pivot is null) return 0f;
+        var middle = pivot.InverseTransformPoint(target.Position + new Vector3(0f, CharacterMiddle, 0f));
+        float Below(Vector3 from) => MathF.Atan2(from.Y - middle.Y, middle.Z - from.Z) * MathUtil.Rad2Deg;
+        float extra = Below(at) - Below(new Vector3(0f, 0f, wanted));
+        return Math.Clamp(extra, 0f, MaxFramingTilt);
     }
 
     /// <summary>Hides the followed character's model while the camera is inside or right next to it.</summary>

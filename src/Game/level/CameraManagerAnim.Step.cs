@@ -105,7 +105,7 @@ public sealed partial class CameraManagerAnim
         float clear = -ClearDistance(pivot.Position, -pivot.Forward, MathF.Abs(cameraZ));
         float newZ = MathF.Max(MathUtil.Lerp(local.Z, z, share), clear);
         cameraTrans.LocalPosition = local with { Z = newZ };
-        ApplyRise(MathF.Abs(newZ), share);
+        ApplyRise(MathF.Abs(newZ), share, cameraZ);
         HideTargetWhenClose();
 
         if (_camera is { IsDestroyed: false } cam)
@@ -143,22 +143,11 @@ public sealed partial class CameraManagerAnim
         return result;
     }
 
-    /// <summary>
-    /// A probe ray against the solids of <see cref="ignoreLayers"/> and the volumes of
-    /// <see cref="cameraOnlyLayers"/>; other trigger volumes never block the camera. The nearer hit counts.
-    /// </summary>
+    /// <summary>A probe ray against <see cref="ignoreLayers"/>; trigger volumes never block the camera.</summary>
     private bool Probe(Vector3 origin, Vector3 direction, float length, out Vector3 point)
     {
         point = default;
-        var physics = Engine.Physics;
-        bool solid = physics.Raycast(origin, direction, out var hit, length, ignoreLayers, hitTriggers: false);
-        if (cameraOnlyLayers != 0 && physics.Raycast(origin, direction, out var volume, length, cameraOnlyLayers, hitTriggers: true)
-            && (!solid || volume.Distance < hit.Distance))
-        {
-            hit = volume;
-            solid = true;
-        }
-        if (!solid) return false;
+        if (!Engine.Physics.Raycast(origin, direction, out var hit, length, ignoreLayers, hitTriggers: false)) return false;
         point = hit.Point;
         return true;
     }

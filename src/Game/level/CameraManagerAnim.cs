@@ -65,8 +65,9 @@ public sealed partial class CameraManagerAnim : Component
     public int ignoreLayers;
 
     /// <summary>
-    /// Layers of trigger volumes the probes treat as solid too: places the player walks into but the
-    /// camera must stay out of (flower beds).
+    /// Layers of trigger volumes the camera ball stays out of: places the player walks into but the
+    /// camera must not enter (flower beds). Only the ball's clearance tests them, so a player standing
+    /// in a bed does not pull the camera in.
     /// </summary>
     public int cameraOnlyLayers;
 

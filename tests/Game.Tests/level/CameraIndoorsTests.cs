@@ -8,7 +8,8 @@ namespace Pawsville.Game.Tests.level;
 
 /// <summary>
 /// Walking backwards and along the walls inside the family house used to pull the camera into the
-/// wall or inside the puppy, so the screen showed only paws or the inside of the model.
+/// wall or inside the puppy, so the screen showed only paws or the inside of the model, or left the
+/// puppy below the picture.
 /// </summary>
 public class CameraIndoorsTests
 {
@@ -46,6 +47,13 @@ public class CameraIndoorsTests
                     float toPuppy = Vector3.Distance(at, puppy.Position + new Vector3(0f, 0.4f, 0f));
                     Assert.True(toPuppy >= CameraManagerAnim.HideDistance || rig.TargetHidden,
                         $"the camera is {toPuppy:0.00} m from the puppy with its model showing (frame {frames})");
+                    if (!rig.TargetHidden)
+                    {
+                        // Pressed in, the camera looks further down, so the puppy stays in the picture.
+                        var seen = camera.Owner.GetComponent<Camera>()!.WorldToScreenPoint(puppy.Position + new Vector3(0f, 0.4f, 0f));
+                        Assert.True(seen.Z > 0f && seen.Y < host.Engine.Platform.Screen.Height * 0.9f,
+                            $"the puppy is at {seen} on screen, out of the picture (frame {frames})");
+                    }
                     nearest = MathF.Min(nearest, Vector3.Distance(at, rig.pivot!.Position));
                 }
                 host.Engine.InputFeed.SetKey(key, false);

@@ -131,8 +131,8 @@ public class CameraManagerAnimTests
     [InlineData(Obstacle.TriggerBehind, -4f)]       // trigger volumes never push the camera
     [InlineData(Obstacle.WallOnOtherLayer, -4f)]    // only the probed layers count
     [InlineData(Obstacle.SideWall, -4f / 3f)]       // side contact at the sample 2 units back: −2 / 1.5
-    [InlineData(Obstacle.CameraOnlyVolumeBehind, -2f)] // a volume the player walks through (a flower bed) blocks the camera
-    [InlineData(Obstacle.CameraOnlyVolumeBelow, -4f / 3f)] // a bed under the sample 2 units back: −2 / 1.5
+    [InlineData(Obstacle.CameraOnlyVolumeBehind, -2.7f)] // a volume the player walks through (a flower bed): the camera ball stops at it
+    [InlineData(Obstacle.CameraOnlyVolumeBelow, -4f)]    // the probe rays leave it alone, so standing in a bed keeps the view
     public void Walls_push_the_camera_in(Obstacle obstacle, float settlesAt)
     {
         using var r = new Rig(c =>
