@@ -174,6 +174,7 @@ public static class Mode1Level3
         var inside = site.Create("ShedInside", story);
         var c = ShedInside;
         RoomKit.Floor(site, inside, c, new Vector2(5f, 5f), ModelKit.Hex("#C9A27A"));
+        RoomKit.Ceiling(site, inside, c, new Vector2(5f, 5f));
         RoomKit.Wall(site, inside, "West", c + new Vector3(-2.5f, 0f, -2.5f), c + new Vector3(-2.5f, 0f, 2.5f));
         RoomKit.Wall(site, inside, "East", c + new Vector3(2.5f, 0f, -2.5f), c + new Vector3(2.5f, 0f, 2.5f));
         RoomKit.Wall(site, inside, "North", c + new Vector3(-2.5f, 0f, 2.5f), c + new Vector3(2.5f, 0f, 2.5f));

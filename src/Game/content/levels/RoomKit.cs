@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pawsville.Engine.Core;
+using Pawsville.Engine.Physics;
 
 namespace Pawsville.Game.content.levels;
 
@@ -15,6 +16,20 @@ public static class RoomKit
 
     public static SceneObject Floor(LevelSite site, SceneObject parent, Vector3 center, Vector2 size, Vector4 color) =>
         LevelKit.Solid(site, "Floor", parent, center + new Vector3(0f, -0.1f, 0f), new Vector3(size.X, 0.2f, size.Y), color);
+
+    /// <summary>
+    /// An invisible lid at the walls' top over a room of <paramref name="size"/> centred on
+    /// <paramref name="center"/> (floor level), so the follow camera, which rises when pressed in,
+    /// stays below the walls instead of looking in from above.
+    /// </summary>
+    public static SceneObject Ceiling(LevelSite site, SceneObject parent, Vector3 center, Vector2 size)
+    {
+        var lid = site.Create("Ceiling", parent);
+        lid.Transform.LocalPosition = center + new Vector3(0f, WallHeight + 0.1f, 0f);
+        lid.Layer = LevelKit.WorldLayer;
+        lid.AddComponent<BoxCollider>(b => b.Size = new Vector3(size.X, 0.2f, size.Y));
+        return lid;
+    }
 
     /// <summary>A straight wall from <paramref name="from"/> to <paramref name="to"/> (along x or along z).</summary>
     public static SceneObject Wall(LevelSite site, SceneObject parent, string name, Vector3 from, Vector3 to)

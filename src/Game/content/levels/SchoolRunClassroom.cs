@@ -37,6 +37,7 @@ public static class SchoolRunClassroom
         room.Transform.LocalPosition = Origin;
         // A little above the town's grass, which reaches out here too.
         RoomKit.Floor(site, room, new Vector3(0f, 0.03f, 0f), Size, ModelKit.Hex("#E9D3B0"));
+        RoomKit.Ceiling(site, room, new Vector3(0f, 0.03f, 0f), Size);
         float hx = Size.X / 2f, hz = Size.Y / 2f;
         RoomKit.Wall(site, room, "WallNorth", new Vector3(-hx, 0f, hz), new Vector3(hx, 0f, hz));
         RoomKit.Wall(site, room, "WallSouth", new Vector3(-hx, 0f, -hz), new Vector3(hx, 0f, -hz));
