@@ -79,6 +79,7 @@ public sealed class DesktopHost : IScreenshotTaker
         finally
         {
             if (_options.RememberWindow) KeepPlacement();
+            _input.Dispose();
             Raylib.CloseWindow();
         }
     }
