@@ -111,12 +111,7 @@ internal sealed unsafe class FontSet : IDisposable
     {
         try { _cjkData ??= CjkFontFile.ReadFirstFace(_cjkPath!); }
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException) { return null; }
-        var points = _cjkCodepoints.ToArray();
-        var font = Raylib.LoadFontFromMemory(".ttf", _cjkData, size, points, points.Length);
-        if (font.Texture.Id == 0 || font.GlyphCount == 0) return null;
-        Raylib.GenTextureMipmaps(ref font.Texture);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return font;
+        return FontAtlas.Rasterise(_cjkData, size, _cjkCodepoints.ToArray())?.Upload();
     }
 
     /// <summary>The Latin set plus CJK punctuation, kana and full-width forms.</summary>
@@ -147,25 +142,13 @@ internal sealed unsafe class FontSet : IDisposable
         if (task is null) return null;
         atlases[index] = null;
         var font = task.GetAwaiter().GetResult()?.Upload();
-        if (font is not { } f) return null;
-        var texture = f.Texture;
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        f.Texture = texture;
-        return f;
+        return font;
     }
 
     /// <summary>Spacing between letters for a font at a size (the built-in font needs a little).</summary>
     public float Spacing(float pixelSize) => HasRealFont ? 0f : pixelSize / 10f;
 
-    private Font? Load(string path, int size)
-    {
-        var font = Raylib.LoadFontEx(path, size, _codepoints, _codepoints.Length);
-        if (font.Texture.Id == 0 || font.GlyphCount == 0) return null;
-        Raylib.GenTextureMipmaps(ref font.Texture);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return font;
-    }
+    private Font? Load(string path, int size) => FontAtlas.Rasterise(FontAtlas.ReadFile(path), size, _codepoints)?.Upload();
 
     /// <summary>Latin letters with accents (for the Latin-script languages) and common signs.</summary>
     private static int[] Codepoints()
