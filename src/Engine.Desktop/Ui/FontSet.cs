@@ -28,7 +28,9 @@ internal sealed unsafe class FontSet : IDisposable
 
     private readonly Font?[] _cjk = new Font?[Sizes.Length];
     private readonly List<Font> _retired = new();
-    private readonly string? _cjkPath = CjkFontFile.Find();
+    // Looked up on a worker thread (asking fontconfig takes a fifth of a second); only a text with
+    // Japanese letters waits for it.
+    private readonly Task<string?> _cjkFinding = Task.Run(CjkFontFile.Find);
     private byte[]? _cjkData;
     private readonly HashSet<int> _cjkCodepoints = CjkCodepoints();
 
@@ -57,14 +59,19 @@ internal sealed unsafe class FontSet : IDisposable
     {
         _fallback = Raylib.GetFontDefault();
         if (_regularPath is null) log.Warn($"No DejaVu Sans at {RegularPath}: texts use the built-in font.");
-        if (_cjkPath is null) log.Warn("No font with Japanese letters on this system: Japanese texts show without their glyphs.");
+        _cjkFinding.ContinueWith(t =>
+        {
+            if (t.Result is null) log.Warn("No font with Japanese letters on this system: Japanese texts show without their glyphs.");
+        }, TaskScheduler.Default);
     }
 
     /// <summary>Counts the times the CJK glyph set grew; laid-out texts from an older count are stale.</summary>
     public int Generation { get; private set; }
 
     /// <summary>Whether a CJK font was found.</summary>
-    public bool HasCjkFont => _cjkPath is not null;
+    public bool HasCjkFont => CjkPath is not null;
+
+    private string? CjkPath => _cjkFinding.GetAwaiter().GetResult();
 
     /// <summary>Whether <paramref name="text"/> holds letters the Latin font lacks (CJK ranges).</summary>
     public static bool NeedsCjk(string text)
@@ -79,7 +86,7 @@ internal sealed unsafe class FontSet : IDisposable
     /// <summary>The font for drawing <paramref name="text"/>: the CJK one when it needs it and there is one.</summary>
     public Font Pick(bool bold, float pixelSize, string text)
     {
-        if (_cjkPath is null || !NeedsCjk(text)) return Pick(bold, pixelSize);
+        if (!NeedsCjk(text) || CjkPath is null) return Pick(bold, pixelSize);
         bool grew = false;
         foreach (var r in text.EnumerateRunes())
             if (IsCjk(r.Value) && _cjkCodepoints.Add(r.Value)) grew = true;
@@ -109,7 +116,7 @@ internal sealed unsafe class FontSet : IDisposable
 
     private Font? LoadCjk(int size)
     {
-        try { _cjkData ??= CjkFontFile.ReadFirstFace(_cjkPath!); }
+        try { _cjkData ??= CjkFontFile.ReadFirstFace(CjkPath!); }
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException) { return null; }
         return FontAtlas.Rasterise(_cjkData, size, _cjkCodepoints.ToArray())?.Upload();
     }
