@@ -181,10 +181,13 @@ public static class GameRunner
 
     /// <summary>
     /// While the first screens show (after the first frame, so it does not delay it), the game's
-    /// code is compiled, so the first level loads without stopping to.
+    /// data files are read and its code is compiled, so the first level loads without stopping to.
     /// </summary>
-    private static void WarmUpCode() =>
+    private static void WarmUpCode()
+    {
+        Task.Run(GameDataWarmup.Run);
         CodeWarmup.Start(typeof(GameScenes).Assembly, typeof(GameEngine).Assembly, typeof(OutsideServices).Assembly);
+    }
 
     /// <summary>The log file, or null (the console goes on alone) when it cannot be opened.</summary>
     private static FileLogSink? OpenLogFile(string dataFolder, EngineLog log)
