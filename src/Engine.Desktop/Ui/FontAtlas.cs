@@ -28,6 +28,9 @@ internal sealed unsafe class FontAtlas
         _size = size;
     }
 
+    /// <summary>The atlas image's size and number of mipmap levels, until it is uploaded.</summary>
+    public (int Width, int Height, int Levels) AtlasSize => (_atlas.Width, _atlas.Height, _atlas.Mipmaps);
+
     /// <summary>The font file's bytes, or null when it cannot be read.</summary>
     public static byte[]? ReadFile(string path)
     {
