@@ -31,7 +31,7 @@ internal static class SceneLoadBench
         // after the program's warm-up (data files read, code compiled) has run behind the first screens.
         LoadMs(host, GameScenes.MainMenu);
         GameDataWarmup.Run();
-        CodeWarmup.Compile([typeof(GameScenes).Assembly, typeof(GameEngine).Assembly, typeof(OutsideServices).Assembly]);
+        CodeWarmup.Compile([.. GameCode.Assemblies, typeof(GameEngine).Assembly, typeof(OutsideServices).Assembly]);
         double firstGameplay = LoadMs(host, GameScenes.Gameplay);
 
         var menu = new List<double>();

@@ -186,7 +186,7 @@ public static class GameRunner
     private static void WarmUpCode()
     {
         Task.Run(GameDataWarmup.Run);
-        CodeWarmup.Start(typeof(GameScenes).Assembly, typeof(GameEngine).Assembly, typeof(OutsideServices).Assembly);
+        CodeWarmup.Start([.. GameCode.Assemblies, typeof(GameEngine).Assembly, typeof(OutsideServices).Assembly]);
     }
 
     /// <summary>The log file, or null (the console goes on alone) when it cannot be opened.</summary>
