@@ -87,7 +87,7 @@ public sealed class DesktopHost : IScreenshotTaker
     private int Loop()
     {
         using var textures = new TextureCache(() => _assets ??= FindAssets(), _engine.Log);
-        using var scene = new SceneDrawer(textures, _cloudNoise);
+        using var scene = new WorldDrawer(() => new SceneDrawer(textures, _cloudNoise));
         using var fonts = _fonts ?? new FontSet();
         _fonts = null;
         fonts.Open(_engine.Log);
@@ -146,10 +146,10 @@ public sealed class DesktopHost : IScreenshotTaker
         return 0;
     }
 
-    private void DrawFrame(SceneDrawer scene, UiDrawer ui)
+    private void DrawFrame(WorldDrawer scene, UiDrawer ui)
     {
         Raylib.BeginDrawing();
-        scene.Draw(_engine);
+        scene.Draw(_engine, FrameCount);
         ui.Draw(_engine.Ui.CollectDrawList());
         FocusRing.Draw(_engine.Ui, Raylib.GetTime());
         Rlgl.DrawRenderBatchActive();
