@@ -11,6 +11,12 @@ public sealed partial class CameraManagerAnim
     /// <summary>Tilt of the pivot under the heading follow, degrees (downward).</summary>
     private const float HeadingPitch = 10f;
 
+    /// <summary>
+    /// A target farther than this from the rig was moved there at once (a door into another room), so
+    /// the free-look follow cuts to it instead of flying through the town.
+    /// </summary>
+    public const float CutDistance = 8f;
+
     /// <summary>The probe distance found is divided by this, so the camera sits well clear of the wall.</summary>
     private const float ObstructionDivisor = 1.5f;
 
@@ -53,7 +59,8 @@ public sealed partial class CameraManagerAnim
         }
         else
         {
-            Transform.Position = Vector3.Lerp(Transform.Position, targetPosition, Math.Clamp(t * moveSpeed, 0f, 1f));
+            bool cut = Vector3.Distance(Transform.Position, targetPosition) > CutDistance;
+            Transform.Position = cut ? targetPosition : Vector3.Lerp(Transform.Position, targetPosition, Math.Clamp(t * moveSpeed, 0f, 1f));
             if (!holdCamera) ApplyLook(t);
         }
 

@@ -165,7 +165,7 @@ public class CameraManagerAnimTests
             c.isSmoothFollow = false;
             c.holdCamera = true;
         });
-        r.Player.Transform.Position = new Vector3(20f, 0f, 0f);
+        r.Player.Transform.Position = new Vector3(6f, 0f, 0f);
         var physics = r.Host.Engine.Physics;
         int idleFrames = 0, steppedFrames = 0;
         for (int i = 0; i < 30; i++)
@@ -215,6 +215,24 @@ public class CameraManagerAnimTests
         r.Host.Step();
         Assert.Same(walker.Transform, r.Anim.target);
         Assert.Equal(walker.Transform.Position, r.Anim.Transform.Position); // the heading follow stands on it
+    }
+
+    [Theory]
+    [InlineData(2f, false)]   // walking or running: the free look eases after the player
+    [InlineData(70f, true)]   // put through a door into a room far away: the rig cuts there, no flight through the town
+    public void The_free_look_follow_eases_after_steps_and_cuts_to_a_far_jump(float jump, bool cuts)
+    {
+        using var r = new Rig(c =>
+        {
+            c.cameraStates.Add(Normal());
+            c.isSmoothFollow = false;
+        });
+        r.Host.Advance(1.0);
+        r.Player.Transform.Position = new Vector3(0f, 0f, -jump);
+        r.Host.Step();
+        float left = Vector3.Distance(r.Anim.Transform.Position, r.Player.Transform.Position);
+        if (cuts) Assert.Equal(0f, left, 3);
+        else Assert.InRange(left, jump * 0.5f, jump * 0.99f);
     }
 
     [Fact]
