@@ -29,18 +29,27 @@ internal static class RunnerBench
 
     private static (int People, double Micros, double Bytes) Measure(int memoryMb)
     {
-        GameStatics.Reset();
-        using var host = new HeadlessHost(platform: new PlatformOptions { MemoryMb = memoryMb });
-        GameScenes.Register(host.Engine.Scenes.BuildList);
-        using var services = OutsideServices.Install(host.Engine, new ServiceSettings());
-        SavedKeys.mode.Set(host.Engine.Store, 2);
-        SavedKeys.Selected_level_Mode.For(2).Set(host.Engine.Store, 6);
-        host.Engine.Scenes.LoadScene(GameScenes.Gameplay, LoadSceneMode.Single);
-        host.StepFrames(400); // the town is in and the crowd has filled its spots, one a frame
+        var (host, services) = CityRun(memoryMb);
+        using var _ = host;
+        using var __ = services;
 
         var spawner = host.Engine.AllObjects().Select(o => o.GetComponent<npc_spawner>()).First(s => s is not null)!;
         int people = spawner.Owner.ChildCount - spawner.spawn_positions.Length;
         var (micros, bytes) = Pawsville.Bench.Measure.PerCall(host.Step, warmup: 120, samples: 9, callsPerSample: 20);
         return (people, micros, bytes);
+    }
+
+    /// <summary>A headless host running "City run" on a device with that much memory, its crowd out.</summary>
+    internal static (HeadlessHost Host, IDisposable Services) CityRun(int memoryMb)
+    {
+        GameStatics.Reset();
+        var host = new HeadlessHost(platform: new PlatformOptions { MemoryMb = memoryMb });
+        GameScenes.Register(host.Engine.Scenes.BuildList);
+        var services = OutsideServices.Install(host.Engine, new ServiceSettings());
+        SavedKeys.mode.Set(host.Engine.Store, 2);
+        SavedKeys.Selected_level_Mode.For(2).Set(host.Engine.Store, 6);
+        host.Engine.Scenes.LoadScene(GameScenes.Gameplay, LoadSceneMode.Single);
+        host.StepFrames(400); // the town is in and the crowd has filled its spots, one a frame
+        return (host, services);
     }
 }
