@@ -164,7 +164,9 @@ internal sealed unsafe class UiDrawer : IDisposable
 
     private static bool InsideRounded(RectangleF r, float radius, float x, float y)
     {
-        float cx = Math.Clamp(x, r.Left + radius, r.Right - radius), cy = Math.Clamp(y, r.Top + radius, r.Bottom - radius);
+        // A radius of half the side leaves the straight part empty; rounding may even turn it inside out.
+        float left = r.Left + radius, top = r.Top + radius;
+        float cx = Math.Clamp(x, left, MathF.Max(left, r.Right - radius)), cy = Math.Clamp(y, top, MathF.Max(top, r.Bottom - radius));
         float ddx = x - cx, ddy = y - cy;
         return ddx * ddx + ddy * ddy <= radius * radius;
     }
