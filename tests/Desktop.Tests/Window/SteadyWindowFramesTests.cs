@@ -10,10 +10,17 @@ namespace Pawsville.Desktop.Tests.Window;
 /// <summary>
 /// Drawing a settled screen in a window makes no garbage: the showroom (lit shapes, sky, panels
 /// with shadows, texts) with its button breathing in size the way the menu's buttons do, drawn
-/// in this process once its pictures are uploaded.
+/// in this process once its pictures are uploaded. It points the process's display at its screen
+/// for a while, so it runs alone, after the tests that run side by side.
 /// </summary>
+[Collection(Alone)]
 public sealed class SteadyWindowFramesTests
 {
+    public const string Alone = "in-process window";
+
+    [CollectionDefinition(Alone, DisableParallelization = true)]
+    public sealed class AloneCollection;
+
     /// <summary>Grows and shrinks its object a little every frame.</summary>
     private sealed class Breathe : Component
     {
@@ -27,13 +34,32 @@ public sealed class SteadyWindowFramesTests
     [DllImport("libc", SetLastError = true)]
     private static extern int setenv(string name, string value, int overwrite);
 
+    [DllImport("libc", SetLastError = true)]
+    private static extern int unsetenv(string name);
+
     [WindowFact]
     public void A_settled_screen_with_a_breathing_button_allocates_nothing_per_frame()
     {
         using var screen = VirtualScreen.Open(out var why);
         Assert.True(screen is not null, $"No window can be opened: {why}.");
-        if (OperatingSystem.IsLinux()) setenv("DISPLAY", screen!.Display, 1); // the window library reads the process environment
+        // The window library reads the process environment, the host .NET's copy of it; both go back afterwards.
+        string? before = Environment.GetEnvironmentVariable("DISPLAY");
+        if (OperatingSystem.IsLinux()) setenv("DISPLAY", screen!.Display, 1);
+        Environment.SetEnvironmentVariable("DISPLAY", screen!.Display);
+        try { DrawAndCount(); }
+        finally
+        {
+            Environment.SetEnvironmentVariable("DISPLAY", before);
+            if (OperatingSystem.IsLinux())
+            {
+                if (before is null) unsetenv("DISPLAY");
+                else setenv("DISPLAY", before, 1);
+            }
+        }
+    }
 
+    private static void DrawAndCount()
+    {
         using var engine = new HeadlessHost();
         engine.Engine.Scenes.BuildList.Add(ShowroomScene.Name, ShowroomScene.Build);
         engine.LoadScene(ShowroomScene.Name);
