@@ -40,6 +40,9 @@ internal sealed unsafe class SceneDrawer : IDisposable
         _draws = new InstancedDraws(_white.Id);
     }
 
+    /// <summary>Whether the window is drawn by a software renderer (the quality levels draw less there).</summary>
+    public bool SoftwareRenderer { get; init; }
+
     /// <summary>Shapes and sprites drawn in the last frame.</summary>
     public int LastDrawCount { get; private set; }
 
@@ -61,7 +64,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
             return;
         }
         var quality = engine.Platform.Quality;
-        var preset = QualityPreset.For(quality.Level, quality.ResolutionScale);
+        var preset = QualityPreset.For(quality.Level, quality.ResolutionScale, SoftwareRenderer);
         int windowWidth = Raylib.GetScreenWidth(), windowHeight = Raylib.GetScreenHeight();
         var (screenWidth, screenHeight) = preset.WorldSize(windowWidth, windowHeight);
         bool offscreen = screenWidth != windowWidth || screenHeight != windowHeight;
