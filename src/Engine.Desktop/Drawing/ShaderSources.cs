@@ -31,8 +31,7 @@ internal static class ShaderSources
         uniform float unlit;
         uniform float gloss;
         out vec2 fragTexCoord;
-        out vec4 fragColor;
-        out vec3 lightMul;
+        out vec4 shade;
         out vec3 lightAdd;
         out vec3 toEye;
         void main()
@@ -54,11 +53,11 @@ internal static class ShaderSources
                 mul = ambient + lightColor * wrap;
                 add = lightColor * spec + ambientSky * rim;
             }
-            lightMul = mul;
+            // The colour is folded into the light here, so each pixel only multiplies in its texture.
+            shade = vec4(instanceColor.rgb * mul, instanceColor.a);
             lightAdd = add;
             toEye = viewPos - position;
             fragTexCoord = vertexTexCoord;
-            fragColor = instanceColor;
             gl_Position = viewProjection * vec4(position, 1.0);
         }
         """;
@@ -66,8 +65,7 @@ internal static class ShaderSources
     public const string LitFragment = """
         #version 330
         in vec2 fragTexCoord;
-        in vec4 fragColor;
-        in vec3 lightMul;
+        in vec4 shade;
         in vec3 lightAdd;
         in vec3 toEye;
         uniform sampler2D texture0;
@@ -77,10 +75,10 @@ internal static class ShaderSources
         out vec4 finalColor;
         void main()
         {
-            vec4 base = textured > 0.5 ? texture(texture0, fragTexCoord) * fragColor : fragColor;
+            vec4 lit = textured > 0.5 ? texture(texture0, fragTexCoord) * shade : shade;
             float fog = clamp((length(toEye) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
             fog *= fog;
-            finalColor = vec4(mix(base.rgb * lightMul + lightAdd, fogColor, fog), base.a);
+            finalColor = vec4(mix(lit.rgb + lightAdd, fogColor, fog), lit.a);
         }
         """;
 
