@@ -11,7 +11,6 @@ if (args.Length > 1 && args[0] == TownShot.Argument)
         args.Length > 3 ? int.Parse(args[3], invariant) : null, args.Length > 4 ? float.Parse(args[4], invariant) : null);
 }
 
-if (args.Length > 2 && args[0] == "--exp") return TownQualityExp.Run(int.Parse(args[1]), args[2] == "1");
 // --only NAME runs just the benchmarks whose class name contains NAME (e.g. --only Desktop).
 string? only = args.Length > 1 && args[0] == "--only" ? args[1] : null;
 var benches = new (string Name, Func<IEnumerable<Row>> Run)[]
