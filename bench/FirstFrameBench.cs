@@ -5,9 +5,11 @@ using Raylib_cs;
 namespace Pawsville.Bench;
 
 /// <summary>
-/// Time from a process's start to its first presented frame: the game as a player starts it,
-/// beside a bare Raylib-cs window run the same way (a fresh process, the same runtime), both
-/// started in turn, medians of several rounds. Both report it in a "First frame drawn" line.
+/// Time from a process's start to its first presented frame: the game as built for development,
+/// beside a bare Raylib-cs window run the same way (a fresh process, the same runtime), and the
+/// game compiled ahead to native code as the shared builds are (published once for the run into a
+/// temporary folder), started in turn, medians of several rounds. Each reports it in a "First
+/// frame drawn" line.
 /// </summary>
 public static class FirstFrameBench
 {
@@ -20,28 +22,62 @@ public static class FirstFrameBench
         if (screen is null) return [("first frame", $"skipped: no display ({why})")];
         var program = ProgramPath();
         if (program is null) return [("first frame", "skipped: the program is not built")];
+        var ahead = Directory.CreateTempSubdirectory("pawsville-bench-aot-").FullName;
+        var aheadProgram = PublishAhead(ahead) ? Path.Combine(ahead, "Pawsville.dll") : null;
         var game = new List<double>();
         var bare = new List<double>();
-        for (int round = 0; round < Rounds; round++)
+        var compiled = new List<double>();
+        try
         {
-            var data = Directory.CreateTempSubdirectory("pawsville-bench-").FullName;
-            try
+            for (int round = 0; round < Rounds; round++)
             {
-                game.Add(FirstFrameMs(screen.Display, program, "--frames", "2", "--data-dir", data));
+                game.Add(FirstFrameMs(screen.Display, program, "--frames", "2", "--data-dir", FreshFolder()));
                 bare.Add(FirstFrameMs(screen.Display, typeof(FirstFrameBench).Assembly.Location, BareWindowArgument));
-            }
-            finally
-            {
-                Directory.Delete(data, recursive: true);
+                if (aheadProgram is not null) compiled.Add(FirstFrameMs(screen.Display, aheadProgram, "--frames", "2", "--data-dir", FreshFolder()));
             }
         }
-        double g = Median(game), b = Median(bare);
+        finally
+        {
+            foreach (var folder in _folders) Directory.Delete(folder, recursive: true);
+            _folders.Clear();
+            Directory.Delete(ahead, recursive: true);
+        }
+        double g = Median(game), b = Median(bare), c = compiled.Count == 0 ? double.NaN : Median(compiled);
         return
         [
             ("program start to first frame, the game (ms)", double.IsNaN(g) ? "n/a" : $"{g:0}"),
             ("program start to first frame, a bare window (ms)", double.IsNaN(b) ? "n/a" : $"{b:0}"),
             Row.AtMost("first presented frame, game / bare window", g / b, 1.5, "0.00"),
+            ("program start to first frame, the game compiled ahead as shared (ms)", double.IsNaN(c) ? "n/a (publish failed)" : $"{c:0}"),
+            ("first presented frame, compiled ahead / bare window", double.IsNaN(c) ? "n/a" : $"{c / b:0.00}"),
         ];
+    }
+
+    private static readonly List<string> _folders = new();
+
+    private static string FreshFolder()
+    {
+        var folder = Directory.CreateTempSubdirectory("pawsville-bench-").FullName;
+        _folders.Add(folder);
+        return folder;
+    }
+
+    /// <summary>Publishes the program compiled ahead (ReadyToRun) for this runtime into <paramref name="folder"/>; false when that failed.</summary>
+    private static bool PublishAhead(string folder)
+    {
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (root is not null && !File.Exists(Path.Combine(root.FullName, "Pawsville.sln"))) root = root.Parent;
+        if (root is null) return false;
+        var info = new ProcessStartInfo("dotnet") { WorkingDirectory = root.FullName, RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in new[] { "publish", "src/Pawsville/Pawsville.csproj", "-c", "Release", "-r", "linux-x64", "--self-contained", "false",
+                     "-p:PublishReadyToRun=true", "-o", folder })
+            info.ArgumentList.Add(a);
+        using var process = Process.Start(info)!;
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginErrorReadLine();
+        process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return process.ExitCode == 0 && File.Exists(Path.Combine(folder, "Pawsville.dll"));
     }
 
     /// <summary>The bare side: opens a window, presents one cleared frame, reports when, and closes.</summary>

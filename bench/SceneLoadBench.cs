@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Pawsville.Engine;
+using Pawsville.Engine.Assets;
 using Pawsville.Engine.Hosting;
 using Pawsville.Engine.Scenes;
 using Pawsville.Game;
@@ -22,13 +23,15 @@ internal static class SceneLoadBench
         using var host = new HeadlessHost();
         GameScenes.Register(host.Engine.Scenes.BuildList);
         using var services = OutsideServices.Install(host.Engine, new ServiceSettings());
+        host.Engine.Services.Register(AssetLibrary.CreateProcedural()); // as the program does: sounds are made at start, not by a load
         SavedKeys.mode.Set(host.Engine.Store, 1);
         SavedKeys.Selected_level_Mode.For(1).Set(host.Engine.Store, 1); // the level the gameplay scene opens
 
         // The first loads, as a player meets them: the menu, then the first Gameplay with its town,
-        // after the program's code warm-up has run behind the first screens.
+        // after the program's warm-up (data files read, code compiled) has run behind the first screens.
         LoadMs(host, GameScenes.MainMenu);
-        CodeWarmup.Compile([typeof(GameScenes).Assembly, typeof(GameEngine).Assembly, typeof(OutsideServices).Assembly]);
+        GameDataWarmup.Run();
+        CodeWarmup.Compile([.. GameCode.Assemblies, typeof(GameEngine).Assembly, typeof(OutsideServices).Assembly]);
         double firstGameplay = LoadMs(host, GameScenes.Gameplay);
 
         var menu = new List<double>();

@@ -77,7 +77,7 @@ public sealed class DesktopHost : IScreenshotTaker
                 : $"Drawing with {window.Renderer}.");
         try
         {
-            if (_options.RememberWindow) RestorePlacement();
+            if (!_options.RememberWindow || !RestorePlacement()) PlaceOnScreen();
             int fps = _options.TargetFps ?? (_options.Frames is null ? 60 : 0);
             Raylib.SetTargetFPS(fps);
             return Loop();
@@ -85,6 +85,7 @@ public sealed class DesktopHost : IScreenshotTaker
         finally
         {
             if (_options.RememberWindow) KeepPlacement();
+            _input.Dispose();
             Raylib.CloseWindow();
         }
     }
@@ -92,7 +93,7 @@ public sealed class DesktopHost : IScreenshotTaker
     private int Loop()
     {
         using var textures = new TextureCache(() => _assets ??= FindAssets(), _engine.Log);
-        using var scene = new SceneDrawer(textures, _cloudNoise) { SoftwareRenderer = _softwareRenderer };
+        using var scene = new WorldDrawer(() => new SceneDrawer(textures, _cloudNoise) { SoftwareRenderer = _softwareRenderer });
         using var fonts = _fonts ?? new FontSet();
         _fonts = null;
         fonts.Open(_engine.Log);
@@ -151,10 +152,10 @@ public sealed class DesktopHost : IScreenshotTaker
         return 0;
     }
 
-    private void DrawFrame(SceneDrawer scene, UiDrawer ui)
+    private void DrawFrame(WorldDrawer scene, UiDrawer ui)
     {
         Raylib.BeginDrawing();
-        scene.Draw(_engine);
+        scene.Draw(_engine, FrameCount);
         ui.Draw(_engine.Ui.CollectDrawList());
         FocusRing.Draw(_engine.Ui, Raylib.GetTime());
         Rlgl.DrawRenderBatchActive();
@@ -216,22 +217,39 @@ public sealed class DesktopHost : IScreenshotTaker
         }
     }
 
-    /// <summary>Puts the window back where it was last closed, on the screens there are now.</summary>
-    private void RestorePlacement()
+    /// <summary>Puts the window back where it was last closed, on the screens there are now; false when no place was kept.</summary>
+    private bool RestorePlacement()
     {
-        if (WindowPlacement.Load(_engine.Store) is not { } saved) return;
-        var screens = new List<System.Drawing.Rectangle>();
-        for (int m = 0; m < Raylib.GetMonitorCount(); m++)
-        {
-            var at = Raylib.GetMonitorPosition(m);
-            screens.Add(new System.Drawing.Rectangle((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(m), Raylib.GetMonitorHeight(m)));
-        }
-        var place = saved.FitTo(screens);
+        if (WindowPlacement.Load(_engine.Store) is not { } saved) return false;
+        var place = saved.FitTo(ScreenAreas.List());
         Raylib.SetWindowSize(place.Width, place.Height);
         Raylib.SetWindowPosition(place.X, place.Y);
         _windowed = (place.X, place.Y, place.Width, place.Height);
         if (place.Fullscreen) Raylib.ToggleBorderlessWindowed();
         _engine.Log.Info($"Window restored at {place.X},{place.Y} size {place.Width}x{place.Height}{(place.Fullscreen ? ", full screen" : "")}.");
+        return true;
+    }
+
+    /// <summary>
+    /// Opens wholly on the monitor the window came up on: centred on its usable area (the desktop's
+    /// panels left free), shrunk when the size asked for does not fit.
+    /// </summary>
+    private void PlaceOnScreen()
+    {
+        var areas = ScreenAreas.List();
+        if (areas.Count == 0) return;
+        var area = areas[Math.Clamp(Raylib.GetCurrentMonitor(), 0, areas.Count - 1)];
+        // On a scaled (HiDPI) desktop the window's own size counts in scaled units; placing counts in pixels.
+        var scale = Raylib.GetWindowScaleDPI();
+        int width = (int)MathF.Round(Raylib.GetScreenWidth() * Math.Max(1f, scale.X));
+        int height = (int)MathF.Round(Raylib.GetScreenHeight() * Math.Max(1f, scale.Y));
+        var place = WindowPlacement.Centred(width, height, area);
+        if (place.Width != width || place.Height != height)
+        {
+            Raylib.SetWindowSize(place.Width, place.Height);
+            _engine.Log.Info($"The window asked for ({width}x{height}) is larger than the screen's free area; it opens at {place.Width}x{place.Height}.");
+        }
+        Raylib.SetWindowPosition(place.X, place.Y);
     }
 
     /// <summary>The window's last place and size out of full screen (what full screen returns to).</summary>

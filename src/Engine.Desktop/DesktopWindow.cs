@@ -13,10 +13,12 @@ namespace Pawsville.Engine.Desktop;
 /// </summary>
 public sealed class DesktopWindow
 {
-    private DesktopWindow(Task<byte[]> cloudNoise, FontSet fonts, Task<bool> audioOpening, string renderer)
+    private readonly Task<FontSet> _fonts;
+
+    private DesktopWindow(Task<byte[]> cloudNoise, Task<FontSet> fonts, Task<bool> audioOpening, string renderer)
     {
         CloudNoise = cloudNoise;
-        Fonts = fonts;
+        _fonts = fonts;
         AudioOpening = audioOpening;
         Renderer = renderer;
     }
@@ -28,7 +30,7 @@ public sealed class DesktopWindow
     internal bool SoftwareRenderer => RendererInfo.IsSoftware(Renderer);
 
     internal Task<byte[]> CloudNoise { get; }
-    internal FontSet Fonts { get; }
+    internal FontSet Fonts => _fonts.GetAwaiter().GetResult();
     internal Task<bool> AudioOpening { get; }
 
     /// <summary>True when a display seems to be there to open a window on.</summary>
@@ -46,7 +48,8 @@ public sealed class DesktopWindow
             return null;
         }
         var cloudNoise = Task.Run(() => Drawing.CloudNoise.Generate(SkyDrawer.CloudSize));
-        var fonts = new FontSet();
+        // Even the fonts' set-up runs on a worker, so the window starts opening at once.
+        var fonts = Task.Run(() => new FontSet());
         // The audio device (slow to probe when there is none) opens beside the window as well.
         var audioOpening = Task.Run(OpenAudioDevice);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
@@ -59,7 +62,7 @@ public sealed class DesktopWindow
         if (!Raylib.IsWindowReady())
         {
             log.Error("The window could not be opened.");
-            fonts.Dispose();
+            fonts.GetAwaiter().GetResult().Dispose();
             if (audioOpening.GetAwaiter().GetResult()) Raylib.CloseAudioDevice();
             return null;
         }

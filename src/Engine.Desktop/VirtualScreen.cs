@@ -37,11 +37,14 @@ public sealed class VirtualScreen : IDisposable
     /// <summary>Whether a display is set or a virtual screen could be started.</summary>
     public static bool CanProvide => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || FindServer() is not null;
 
-    /// <summary>The present display, or a new virtual screen; null when neither is possible (the reason in <paramref name="why"/>).</summary>
-    public static VirtualScreen? Open(out string why)
+    /// <summary>
+    /// The present display, or a new virtual screen; null when neither is possible (the reason in <paramref name="why"/>).
+    /// With <paramref name="ownServer"/> always a new virtual screen (for tests that press the pointer, never on a real desktop).
+    /// </summary>
+    public static VirtualScreen? Open(out string why, bool ownServer = false)
     {
         var present = Environment.GetEnvironmentVariable("DISPLAY");
-        if (!string.IsNullOrEmpty(present))
+        if (!string.IsNullOrEmpty(present) && !ownServer)
         {
             why = "";
             return new VirtualScreen(present, null);

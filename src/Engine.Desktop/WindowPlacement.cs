@@ -5,8 +5,8 @@ namespace Pawsville.Engine.Desktop;
 
 /// <summary>
 /// Where the window was when the player last closed it: position, size, monitor and full screen,
-/// kept in the store and put back at the next start. A position that lies off every screen now
-/// (a monitor unplugged since) falls back to the centre of the first screen.
+/// kept in the store and put back at the next start, wholly on a screen. A position that lies off
+/// every screen now (a monitor unplugged since) falls back to the centre of the first screen.
 /// </summary>
 public sealed record WindowPlacement(int X, int Y, int Width, int Height, int Monitor, bool Fullscreen)
 {
@@ -38,20 +38,41 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height, int Mo
     }
 
     /// <summary>
-    /// The placement to open with on these screens (desktop coordinates): as saved when its top
-    /// strip lies on one of them, else the same size, no larger than the first screen, centred on it.
+    /// The placement to open with on these screens' usable areas (desktop coordinates): where it was
+    /// saved when its top strip lies on one of them, moved and shrunk as little as needed to lie
+    /// wholly on that screen; else the same size, no larger than the first screen, centred on it.
     /// </summary>
     public WindowPlacement FitTo(IReadOnlyList<Rectangle> screens)
     {
         if (screens.Count == 0) return this;
         var top = new Rectangle(X, Y, Width, MinVisible);
+        Rectangle? home = null;
+        int best = 0;
         foreach (var screen in screens)
         {
             var overlap = Rectangle.Intersect(top, screen);
-            if (overlap.Width >= MinVisible && overlap.Height > 0) return this;
+            if (overlap.Width < MinVisible || overlap.Height <= 0) continue;
+            int shared = Area(Rectangle.Intersect(new Rectangle(X, Y, Width, Height), screen));
+            if (home is null || shared > best) (home, best) = (screen, shared);
         }
-        var first = screens[0];
-        int w = Math.Min(Width, first.Width), h = Math.Min(Height, first.Height);
-        return this with { X = first.X + (first.Width - w) / 2, Y = first.Y + (first.Height - h) / 2, Width = w, Height = h, Monitor = 0 };
+        if (home is { } on) return Within(on);
+        return Centred(Width, Height, screens[0]) with { Monitor = 0, Fullscreen = Fullscreen };
     }
+
+    /// <summary>A window of this size centred on <paramref name="area"/>, shrunk to fit it.</summary>
+    public static WindowPlacement Centred(int width, int height, Rectangle area)
+    {
+        int w = Math.Min(width, area.Width), h = Math.Min(height, area.Height);
+        return new WindowPlacement(area.X + (area.Width - w) / 2, area.Y + (area.Height - h) / 2, w, h, 0, false);
+    }
+
+    /// <summary>This placement shrunk to fit <paramref name="area"/> and moved the least to lie wholly on it.</summary>
+    public WindowPlacement Within(Rectangle area)
+    {
+        int w = Math.Min(Width, area.Width), h = Math.Min(Height, area.Height);
+        int x = Math.Clamp(X, area.X, area.Right - w), y = Math.Clamp(Y, area.Y, area.Bottom - h);
+        return this with { X = x, Y = y, Width = w, Height = h };
+    }
+
+    private static int Area(Rectangle r) => r.Width * r.Height;
 }

@@ -19,30 +19,15 @@ public static class GameRunner
 {
     public static int Run(GameOptions options)
     {
-        // Pictures and sounds are generated on worker threads while the store, the services and
-        // the window open; the first lookup waits for them.
-        var assets = options.PrintStore ? null : AssetLibrary.StartProcedural();
         // A recording runs on a known seed, which its header passes on to the replay.
         if (options.Record is not null && options.Seed is null) options = options with { Seed = Random.Shared.Next() };
-        var dataFolder = DataFolder.Resolve(options.DataDir);
-        if (options.PrintStore) return StorePrinter.Run(dataFolder);
+        if (options.PrintStore) return StorePrinter.Run(DataFolder.Resolve(options.DataDir));
 
         var log = new EngineLog();
         log.AddSink(new ConsoleLogSink());
-        var access = DataFolderAccess.Check(dataFolder);
-        using var fileSink = access.IsWritable ? OpenLogFile(dataFolder, log) : null;
-        if (!access.IsWritable)
-            log.Warn($"Progress will not be saved this session: the data folder {dataFolder} {access.Reason}.");
-
-        // A folder that cannot be written is only read: its store (if any) shows the saved progress,
-        // and every change lives in memory until the game ends. The file opens on a worker thread;
-        // the first read or write waits for it.
-        var store = SqliteStore.OpenInBackground(DataFolder.StorePath(dataFolder), log, readOnly: !access.IsWritable);
-        string? writableFolder = access.IsWritable ? dataFolder : null;
-
-        // The engine, its services and the first scene are set up on another thread while this one
-        // opens the window, which takes about as long.
-        var setup = Task.Factory.StartNew(() => SetUp(options, log, store, writableFolder, assets!, dataFolder),
+        // This thread opens the window at once; the data folder, the log file, the store, the
+        // engine, its services and the first scene are set up on another meanwhile.
+        var setup = Task.Factory.StartNew(() => Prepare(options, log),
             CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         var hostOptions = options.Headless ? null : new DesktopHostOptions
         {
@@ -56,7 +41,8 @@ public static class GameRunner
             FramePresented = n => { if (n == 1) WarmUpCode(); },
         };
         var window = hostOptions is null ? null : DesktopWindow.Open(hostOptions, log);
-        var (engine, services) = setup.GetAwaiter().GetResult();
+        var (engine, services, fileSink) = setup.GetAwaiter().GetResult();
+        using var logFile = fileSink;
         using var engineInUse = engine;
         using var servicesInUse = services;
         if (engine is null || (hostOptions is not null && window is null))
@@ -122,6 +108,28 @@ public static class GameRunner
     }
 
     /// <summary>
+    /// Everything but the window: the generated pictures and sounds (on worker threads of their
+    /// own; the first lookup waits for them), the log file, the store, the engine and its services.
+    /// </summary>
+    private static (GameEngine? Engine, IDisposable? Services, FileLogSink? LogFile) Prepare(GameOptions options, EngineLog log)
+    {
+        var assets = AssetLibrary.StartProcedural();
+        var dataFolder = DataFolder.Resolve(options.DataDir);
+        var access = DataFolderAccess.Check(dataFolder);
+        var fileSink = access.IsWritable ? OpenLogFile(dataFolder, log) : null;
+        if (!access.IsWritable)
+            log.Warn($"Progress will not be saved this session: the data folder {dataFolder} {access.Reason}.");
+
+        // A folder that cannot be written is only read: its store (if any) shows the saved progress,
+        // and every change lives in memory until the game ends. The file opens on a worker thread;
+        // the first read or write waits for it.
+        var store = SqliteStore.OpenInBackground(DataFolder.StorePath(dataFolder), log, readOnly: !access.IsWritable);
+        string? writableFolder = access.IsWritable ? dataFolder : null;
+        var (engine, services) = SetUp(options, log, store, writableFolder, assets, dataFolder);
+        return (engine, services, fileSink);
+    }
+
+    /// <summary>
     /// The engine with the game's scenes and the outside services, the first scene asked for; no
     /// engine (and a message) when the scene asked for does not exist.
     /// </summary>
@@ -173,10 +181,13 @@ public static class GameRunner
 
     /// <summary>
     /// While the first screens show (after the first frame, so it does not delay it), the game's
-    /// code is compiled, so the first level loads without stopping to.
+    /// data files are read and its code is compiled, so the first level loads without stopping to.
     /// </summary>
-    private static void WarmUpCode() =>
-        CodeWarmup.Start(typeof(GameScenes).Assembly, typeof(GameEngine).Assembly, typeof(OutsideServices).Assembly);
+    private static void WarmUpCode()
+    {
+        Task.Run(GameDataWarmup.Run);
+        CodeWarmup.Start([.. GameCode.Assemblies, typeof(GameEngine).Assembly, typeof(OutsideServices).Assembly]);
+    }
 
     /// <summary>The log file, or null (the console goes on alone) when it cannot be opened.</summary>
     private static FileLogSink? OpenLogFile(string dataFolder, EngineLog log)

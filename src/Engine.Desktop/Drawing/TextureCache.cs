@@ -55,9 +55,7 @@ internal sealed unsafe class TextureCache : IDisposable
         fixed (byte* p = pixels)
         {
             var image = new Image { Data = p, Width = picture.Width, Height = picture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            var texture = Raylib.LoadTextureFromImage(image);
-            Raylib.GenTextureMipmaps(ref texture);
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            var texture = MipmappedTexture.Load(image);
             Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
             return texture;
         }

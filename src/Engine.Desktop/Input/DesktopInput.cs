@@ -10,7 +10,7 @@ namespace Pawsville.Engine.Desktop.Input;
 /// them is not overwritten. Left button is the pointer; Esc and Backspace are the back key; a
 /// right-button drag, or any motion while the pointer is locked, turns the look axes.
 /// </summary>
-internal sealed class DesktopInput
+internal sealed class DesktopInput : IDisposable
 {
     /// <summary>Look-axis units per pixel of mouse motion.</summary>
     public const float LookPerPixel = 0.1f;
@@ -32,6 +32,8 @@ internal sealed class DesktopInput
     ];
 
     private readonly DesktopGamepad _pads = new();
+    private readonly X11ButtonWatch? _buttonWatch = X11ButtonWatch.TryOpen();
+    private readonly QuickClickCatcher _quickClicks = new();
     private bool _started;
     private bool _locked;
     private bool _hidden;
@@ -45,6 +47,7 @@ internal sealed class DesktopInput
         if (!_started)
         {
             _started = true;
+            _buttonWatch?.TakeLeftPresses();
             ApplyPointerMode(engine.Input);
             return;
         }
@@ -59,6 +62,7 @@ internal sealed class DesktopInput
             feed.Device = InputDevice.Pointer;
         }
         if (Raylib.IsMouseButtonReleased(MouseButton.Left)) feed.SetPointerDown(false);
+        FeedQuickClicks(feed, scale);
 
         if (_locked || Raylib.IsMouseButtonDown(MouseButton.Right))
         {
@@ -95,6 +99,22 @@ internal sealed class DesktopInput
             }
         }
     }
+
+    /// <summary>A left click pressed and let go between two frames, which the window's state never showed, is fed as a click where the pointer is.</summary>
+    private void FeedQuickClicks(InputFeed feed, Vector2 scale)
+    {
+        if (_buttonWatch is null) return;
+        int presses = _buttonWatch.TakeLeftPresses();
+        // The server's events are screen-wide: only those over the window (or with the pointer locked to it) are the game's.
+        if (!_locked && !Raylib.IsCursorOnScreen()) presses = 0;
+        int lost = _quickClicks.Update(presses, Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonDown(MouseButton.Left));
+        if (lost == 0) return;
+        feed.PointerPosition = Raylib.GetMousePosition() * scale;
+        for (int i = 0; i < lost; i++) feed.Tap();
+        feed.Device = InputDevice.Pointer;
+    }
+
+    public void Dispose() => _buttonWatch?.Dispose();
 
     /// <summary>Esc and Backspace share one engine key: letting go of one keeps it down while the other is held.</summary>
     private static bool AnyOtherHeld(KeyboardKey released, Key key)

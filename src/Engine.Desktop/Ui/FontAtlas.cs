@@ -3,9 +3,10 @@ using Raylib_cs;
 namespace Pawsville.Engine.Desktop.Ui;
 
 /// <summary>
-/// A font rasterised at one size into glyph data and an atlas image, in memory only: the slow
-/// part of loading a font, which needs no graphics context, so it can run on a worker thread.
-/// <see cref="Upload"/> (on the window's thread) turns it into a drawable font.
+/// A font rasterised at one size into glyph data and an atlas image with its mipmaps, in memory
+/// only: the slow part of loading a font, which needs no graphics context, so it can run on a
+/// worker thread. <see cref="Upload"/> (on the window's thread) turns it into a drawable font,
+/// filtered across its mipmaps so texts drawn smaller than the size stay smooth.
 /// </summary>
 internal sealed unsafe class FontAtlas
 {
@@ -27,6 +28,9 @@ internal sealed unsafe class FontAtlas
         _size = size;
     }
 
+    /// <summary>The atlas image's size and number of mipmap levels, until it is uploaded.</summary>
+    public (int Width, int Height, int Levels) AtlasSize => (_atlas.Width, _atlas.Height, _atlas.Mipmaps);
+
     /// <summary>The font file's bytes, or null when it cannot be read.</summary>
     public static byte[]? ReadFile(string path)
     {
@@ -46,6 +50,9 @@ internal sealed unsafe class FontAtlas
             if (glyphs == null) return null;
             Rectangle* recs = null;
             var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, GlyphPadding, 0);
+            // Mipmaps made here rather than by the graphics driver, whose first mipmap pass of a
+            // pixel format can take a fifth of a second on a software renderer.
+            Raylib.ImageMipmaps(ref atlas);
             return new FontAtlas(glyphs, recs, atlas, codepoints.Length, size);
         }
     }
@@ -62,6 +69,7 @@ internal sealed unsafe class FontAtlas
             Release();
             return null;
         }
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         var font = new Font
         {
             BaseSize = _size,

@@ -28,7 +28,9 @@ internal sealed unsafe class FontSet : IDisposable
 
     private readonly Font?[] _cjk = new Font?[Sizes.Length];
     private readonly List<Font> _retired = new();
-    private readonly string? _cjkPath = CjkFontFile.Find();
+    // Looked up on a worker thread (asking fontconfig takes a fifth of a second); only a text with
+    // Japanese letters waits for it.
+    private readonly Task<string?> _cjkFinding = Task.Run(CjkFontFile.Find);
     private byte[]? _cjkData;
     private readonly HashSet<int> _cjkCodepoints = CjkCodepoints();
 
@@ -57,14 +59,19 @@ internal sealed unsafe class FontSet : IDisposable
     {
         _fallback = Raylib.GetFontDefault();
         if (_regularPath is null) log.Warn($"No DejaVu Sans at {RegularPath}: texts use the built-in font.");
-        if (_cjkPath is null) log.Warn("No font with Japanese letters on this system: Japanese texts show without their glyphs.");
+        _cjkFinding.ContinueWith(t =>
+        {
+            if (t.Result is null) log.Warn("No font with Japanese letters on this system: Japanese texts show without their glyphs.");
+        }, TaskScheduler.Default);
     }
 
     /// <summary>Counts the times the CJK glyph set grew; laid-out texts from an older count are stale.</summary>
     public int Generation { get; private set; }
 
     /// <summary>Whether a CJK font was found.</summary>
-    public bool HasCjkFont => _cjkPath is not null;
+    public bool HasCjkFont => CjkPath is not null;
+
+    private string? CjkPath => _cjkFinding.GetAwaiter().GetResult();
 
     /// <summary>Whether <paramref name="text"/> holds letters the Latin font lacks (CJK ranges).</summary>
     public static bool NeedsCjk(string text)
@@ -79,7 +86,7 @@ internal sealed unsafe class FontSet : IDisposable
     /// <summary>The font for drawing <paramref name="text"/>: the CJK one when it needs it and there is one.</summary>
     public Font Pick(bool bold, float pixelSize, string text)
     {
-        if (_cjkPath is null || !NeedsCjk(text)) return Pick(bold, pixelSize);
+        if (!NeedsCjk(text) || CjkPath is null) return Pick(bold, pixelSize);
         bool grew = false;
         foreach (var r in text.EnumerateRunes())
             if (IsCjk(r.Value) && _cjkCodepoints.Add(r.Value)) grew = true;
@@ -109,14 +116,9 @@ internal sealed unsafe class FontSet : IDisposable
 
     private Font? LoadCjk(int size)
     {
-        try { _cjkData ??= CjkFontFile.ReadFirstFace(_cjkPath!); }
+        try { _cjkData ??= CjkFontFile.ReadFirstFace(CjkPath!); }
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException) { return null; }
-        var points = _cjkCodepoints.ToArray();
-        var font = Raylib.LoadFontFromMemory(".ttf", _cjkData, size, points, points.Length);
-        if (font.Texture.Id == 0 || font.GlyphCount == 0) return null;
-        Raylib.GenTextureMipmaps(ref font.Texture);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return font;
+        return FontAtlas.Rasterise(_cjkData, size, _cjkCodepoints.ToArray())?.Upload();
     }
 
     /// <summary>The Latin set plus CJK punctuation, kana and full-width forms.</summary>
@@ -147,25 +149,13 @@ internal sealed unsafe class FontSet : IDisposable
         if (task is null) return null;
         atlases[index] = null;
         var font = task.GetAwaiter().GetResult()?.Upload();
-        if (font is not { } f) return null;
-        var texture = f.Texture;
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        f.Texture = texture;
-        return f;
+        return font;
     }
 
     /// <summary>Spacing between letters for a font at a size (the built-in font needs a little).</summary>
     public float Spacing(float pixelSize) => HasRealFont ? 0f : pixelSize / 10f;
 
-    private Font? Load(string path, int size)
-    {
-        var font = Raylib.LoadFontEx(path, size, _codepoints, _codepoints.Length);
-        if (font.Texture.Id == 0 || font.GlyphCount == 0) return null;
-        Raylib.GenTextureMipmaps(ref font.Texture);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return font;
-    }
+    private Font? Load(string path, int size) => FontAtlas.Rasterise(FontAtlas.ReadFile(path), size, _codepoints)?.Upload();
 
     /// <summary>Latin letters with accents (for the Latin-script languages) and common signs.</summary>
     private static int[] Codepoints()

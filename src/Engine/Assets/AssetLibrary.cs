@@ -11,7 +11,8 @@ public sealed class AssetLibrary
     private readonly Dictionary<string, Picture> _pictures = new(StringComparer.Ordinal);
     private readonly Dictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
     private readonly object _gate = new();
-    private Task? _filling;
+    private Task? _picturesFilling;
+    private Task? _clipsFilling;
 
     /// <summary>
     /// Generates every built-in picture and sound into a new library. Runs once at start; pictures
@@ -28,17 +29,20 @@ public sealed class AssetLibrary
 
     /// <summary>
     /// A library whose built-in pictures and sounds are generated on worker threads while the
-    /// caller goes on (opening the window, the store, the first scene); the first lookup waits
-    /// for them. The contents end up the same as <see cref="CreateProcedural"/>'s.
+    /// caller goes on (opening the window, the store, the first scene); the first lookup of a
+    /// picture waits for the pictures, of a clip for the clips. The contents end up the same as
+    /// <see cref="CreateProcedural"/>'s.
     /// </summary>
     public static AssetLibrary StartProcedural()
     {
         var library = new AssetLibrary();
-        library._filling = Task.Run(() =>
+        library._clipsFilling = Task.Run(() =>
         {
-            var clips = Task.Run(SoundKit.CreateAll);
+            foreach (var clip in SoundKit.CreateAll()) library.Add(clip);
+        });
+        library._picturesFilling = Task.Run(() =>
+        {
             foreach (var picture in PictureKit.CreateAll()) library.Add(picture);
-            foreach (var clip in clips.GetAwaiter().GetResult()) library.Add(clip);
         });
         return library;
     }
@@ -46,10 +50,16 @@ public sealed class AssetLibrary
     /// <summary>Waits until the generated contents are in (at once when they already are, or when none are coming).</summary>
     public void WaitUntilFilled()
     {
-        var filling = _filling;
-        if (filling is null) return;
-        filling.GetAwaiter().GetResult();
-        _filling = null;
+        WaitFor(ref _picturesFilling);
+        WaitFor(ref _clipsFilling);
+    }
+
+    private static void WaitFor(ref Task? filling)
+    {
+        var task = filling;
+        if (task is null) return;
+        task.GetAwaiter().GetResult();
+        filling = null;
     }
 
     /// <summary>Adds a picture; a second picture with the same name is a mistake and throws.</summary>
@@ -76,13 +86,13 @@ public sealed class AssetLibrary
 
     public bool TryGetPicture(string name, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out Picture? picture)
     {
-        WaitUntilFilled();
+        WaitFor(ref _picturesFilling);
         lock (_gate) return _pictures.TryGetValue(name, out picture);
     }
 
     public bool TryGetClip(string name, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out AudioClip? clip)
     {
-        WaitUntilFilled();
+        WaitFor(ref _clipsFilling);
         lock (_gate) return _clips.TryGetValue(name, out clip);
     }
 
@@ -97,12 +107,12 @@ public sealed class AssetLibrary
     /// <summary>All pictures, ordered by name.</summary>
     public IReadOnlyList<Picture> Pictures
     {
-        get { WaitUntilFilled(); lock (_gate) return _pictures.Values.OrderBy(p => p.Name, StringComparer.Ordinal).ToList(); }
+        get { WaitFor(ref _picturesFilling); lock (_gate) return _pictures.Values.OrderBy(p => p.Name, StringComparer.Ordinal).ToList(); }
     }
 
     /// <summary>All clips, ordered by name.</summary>
     public IReadOnlyList<AudioClip> Clips
     {
-        get { WaitUntilFilled(); lock (_gate) return _clips.Values.OrderBy(c => c.Name, StringComparer.Ordinal).ToList(); }
+        get { WaitFor(ref _clipsFilling); lock (_gate) return _clips.Values.OrderBy(c => c.Name, StringComparer.Ordinal).ToList(); }
     }
 }

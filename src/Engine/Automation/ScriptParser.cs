@@ -5,7 +5,8 @@ namespace Pawsville.Engine.Automation;
 
 /// <summary>
 /// Reads a script, one step a line. Blank lines and lines starting with '#' are skipped. Names,
-/// labels, files and log texts take the rest of the line (surrounding quotes are dropped).
+/// labels, files and log texts take the rest of the line (surrounding quotes are dropped); a
+/// target "@id" names the button showing that text id in the player's language (<see cref="ScriptTexts"/>).
 /// Every line is checked before anything runs; the first bad line throws a
 /// <see cref="ScriptException"/> naming it.
 /// </summary>

@@ -188,7 +188,7 @@ public sealed class ScriptPlayer : EngineModule
             case ScriptStepKind.Press:
                 if (begin)
                 {
-                    if (UiInput.FindClickable(Engine, step.Target) is not { } element) { Fail(step, $"nothing active is named or labelled '{step.Target}'."); return false; }
+                    if (UiInput.FindClickable(Engine, ScriptTexts.Resolve(Engine, step.Target)) is not { } element) { Fail(step, $"nothing active is named or labelled '{step.Target}'."); return false; }
                     UiInput.PressElement(Engine, element);
                     _deadline = now + step.Seconds;
                 }
@@ -275,8 +275,12 @@ public sealed class ScriptPlayer : EngineModule
         _ => null,
     };
 
-    /// <summary>A UI element by path, name or button label first; else any active object by name or path.</summary>
-    private SceneObject? FindTarget(string name) => UiInput.FindClickable(Engine, name) ?? Engine.Find(name);
+    /// <summary>A UI element by path, name or button label ("@id": the label that text shows now) first; else any active object by name or path.</summary>
+    private SceneObject? FindTarget(string name)
+    {
+        name = ScriptTexts.Resolve(Engine, name);
+        return UiInput.FindClickable(Engine, name) ?? Engine.Find(name);
+    }
 
     private bool TryClick(string name)
     {

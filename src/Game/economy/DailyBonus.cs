@@ -4,6 +4,7 @@ using Pawsville.Engine.Core;
 using Pawsville.Engine.Routines;
 using Pawsville.Engine.Tweens;
 using Pawsville.Engine.UI;
+using Pawsville.Game.presentation;
 
 namespace Pawsville.Game.economy;
 
@@ -106,11 +107,9 @@ public class DailyBonus : Component
             if (dailyBonuses[i].bonusButton is not { } button) continue;
             button.Interactable = i == currentBonus;
             SetColor(i, i == currentBonus ? Current : Other);
-            var t = button.Owner.Transform;
-            t.KillTweens();
-            t.LocalScale = Vector3.One;
-            if (i == currentBonus)
-                t.ScaleTo(new Vector3(1.1f, 1.1f, 1f), 1f).SetLoops(-1, LoopType.Yoyo).SetIgnoreTimeScale();
+            var pulse = ScalePulse.On(button.Owner, 1f, 1.1f, 1f);
+            if (i == currentBonus) ScalePulse.Start(pulse);
+            else ScalePulse.Stop(pulse);
         }
     }
 
@@ -170,7 +169,7 @@ public class DailyBonus : Component
         if (bonus.bonusButton is { } button)
         {
             button.Interactable = false;
-            button.Owner.Transform.KillTweens();
+            if (ScalePulse.Find(button.Owner) is { } pulse) ScalePulse.Stop(pulse);
         }
         Constants.SetDailyBonusDontShowAgain(store, 0);
         _waitingFrom = BonusClock.Write(Engine, SavedKeys.DAILY_BONUS_LAST_TIME_);

@@ -1,13 +1,13 @@
-using System.Numerics;
 using Pawsville.Engine.Core;
 using Pawsville.Engine.UI;
+using Pawsville.Game.presentation;
 
 namespace Pawsville.Game;
 
 /// <summary>
 /// A cross-promotion icon in a menu. Each icon that is switched on shows the next icon promotion,
 /// cycling through the list the hub has downloaded; a tap opens the promoted game's store page.
-/// Without data (or with icons disabled) the icon switches itself off. It pulses while shown.
+/// Without data (or with icons disabled) the icon switches itself off. It pulses while shown (a scale tween).
 /// </summary>
 public class IconAds : Component
 {
@@ -22,9 +22,6 @@ public class IconAds : Component
 
     /// <summary>The promotion this icon shows.</summary>
     public CPTexture? mData;
-
-    public float scale = 1f;
-    public bool tempFlag;
 
     protected override void OnEnable()
     {
@@ -53,6 +50,7 @@ public class IconAds : Component
         if (CPImage is not null) CPImage.PictureName = mData.mTexture.Name;
         hub.logSimpleEvent("CP_Icon_" + mData.id + "_Shown");
         cpIconIndex++;
+        ScalePulse.Start(ScalePulse.On(Owner, InstallButtonAnimation.Largest, InstallButtonAnimation.Smallest, InstallButtonAnimation.Seconds));
     }
 
     /// <summary>Button handler of the icon: logs the click, and opens the promoted game's store page when it has a package.</summary>
@@ -63,11 +61,8 @@ public class IconAds : Component
         if (mData.appPackage.Length > 0) Engine.Platform.Urls.Open(mData.getLink());
     }
 
-    protected override void OnUpdate()
+    protected override void OnDisable()
     {
-        float next = InstallButtonAnimation.Pulse(ref scale, ref tempFlag);
-        if (next < 1.1f) Transform.LocalScale = new Vector3(next, next, 0f);
+        if (ScalePulse.Find(Owner) is { } pulse) ScalePulse.Stop(pulse);
     }
-
-    protected override void OnDisable() => scale = 1f;
 }

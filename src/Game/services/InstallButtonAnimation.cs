@@ -1,30 +1,18 @@
-using System.Numerics;
 using Pawsville.Engine.Core;
+using Pawsville.Game.presentation;
 
 namespace Pawsville.Game;
 
-/// <summary>Pulses an install button between about 0.89 and 1.01 of its size, one step per frame.</summary>
+/// <summary>Pulses an install button between about 0.89 and 1.01 of its size while it shows.</summary>
 public class InstallButtonAnimation : Component
 {
-    public float scale = 1f;
-    public bool tempFlag;
+    /// <summary>The pulse's smallest and largest size and the seconds from one to the other.</summary>
+    public const float Smallest = 0.89f, Largest = 1.01f, Seconds = 0.2f;
 
-    protected override void OnUpdate()
+    protected override void OnEnable() => ScalePulse.Start(ScalePulse.On(Owner, Largest, Smallest, Seconds));
+
+    protected override void OnDisable()
     {
-        Pulse(ref scale, ref tempFlag);
-        Transform.LocalScale = new Vector3(scale, scale, 0f);
-    }
-
-    protected override void OnDisable() => scale = 1f;
-
-    /// <summary>
-    /// One step of the pulse: 0.01 up while growing, down while shrinking; above 1 or below 0.9
-    /// the direction turns. Returns the new scale.
-    /// </summary>
-    internal static float Pulse(ref float scale, ref bool growing)
-    {
-        scale += growing ? 0.01f : -0.01f;
-        if (scale > 1f || scale < 0.9f) growing = scale < 0.9f;
-        return scale;
+        if (ScalePulse.Find(Owner) is { } pulse) ScalePulse.Stop(pulse);
     }
 }

@@ -64,6 +64,21 @@ public class ScriptPlayerTests
         Assert.Equal(0, player.ExitCode);
     }
 
+    [Theory]
+    [InlineData("click @menu.play", true, 1)]       // the id's text as it shows now
+    [InlineData("click @menu.other", true, 0)]      // an unknown id stays a plain name: nothing is called so
+    [InlineData("click @menu.play", false, 0)]      // without the game's texts too
+    public void Click_by_text_id_finds_the_button_showing_that_text(string step, bool withTexts, int clicks)
+    {
+        using var menu = new Menu();
+        if (withTexts) menu.Engine.Services.Register(new ScriptTexts(id => id == "menu.play" ? "Play" : null));
+
+        var player = menu.Run(step);
+
+        Assert.Equal(clicks == 1 ? ScriptState.Finished : ScriptState.Failed, player.State);
+        Assert.Equal(clicks, menu.Clicks);
+    }
+
     [Fact]
     public void Click_on_something_missing_or_switched_off_fails_naming_the_line()
     {

@@ -67,6 +67,26 @@ public class DailyBonusTests
         Assert.Equal("6", Bonus.remainingDaysText!.Value);
     }
 
+    [Fact]
+    public void The_day_on_offer_pulses_up_to_1_1_and_rests_at_its_size_once_claimed()
+    {
+        using var game = Menu(Start);
+        var sizes = new List<float>();
+        for (int i = 0; i < 40; i++)
+        {
+            game.Advance(0.05);
+            sizes.Add(DayButton(0).Transform.LocalScale.X);
+        }
+        Assert.InRange(sizes.Max(), 1.08f, 1.1f);
+        Assert.InRange(sizes.Min(), 1f, 1.02f);
+        Assert.All(Enumerable.Range(1, 6), d => Assert.Equal(1f, DayButton(d).Transform.LocalScale.X));
+
+        game.Click("Day_1");
+        game.Advance(0.5);
+        Assert.Equal(1f, DayButton(0).Transform.LocalScale.X);
+        Assert.False(game.Engine.Tweens.IsTweening(DayButton(0).Transform));
+    }
+
     [Theory]
     [InlineData(3, false, -1)]   // same day: nothing
     [InlineData(30, true, 1)]    // next day: the streak goes on

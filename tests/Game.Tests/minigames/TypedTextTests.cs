@@ -12,13 +12,13 @@ public class TypedTextTests
     /// <summary>Counts the times a voice is started.</summary>
     private sealed class CountingPlayback : IAudioPlayback
     {
-        public int Plays;
+        public int Plays, Stops;
         private int _voices;
         public int CreateVoice() => ++_voices;
         public void ReleaseVoice(int voice) { }
         public void SetClip(int voice, AudioClip? clip) { }
         public void Play(int voice, double fromSeconds) => Plays++;
-        public void Stop(int voice) { }
+        public void Stop(int voice) => Stops++;
         public void Pause(int voice) { }
         public void Resume(int voice) { }
         public void SetVolume(int voice, float volume) { }
@@ -77,7 +77,7 @@ public class TypedTextTests
     }
 
     [Fact]
-    public void Typing_sounds_only_on_lower_case_letters_a_to_z_and_stops_when_switched_off()
+    public void Typing_sounds_only_on_lower_case_letters_a_to_z_and_falls_silent_when_the_text_ends_or_is_switched_off()
     {
         using var host = new GameTestHost();
         var playback = new CountingPlayback();
@@ -91,17 +91,26 @@ public class TypedTextTests
             s.audio_source = label.Owner.AddComponent<AudioSource>(a => a.Clip = SoundManagerScene.Clip(host.Engine, Engine.Assets.Procedural.SoundNames.Typing));
         });
         label.Owner.SetActive(true);
-        for (int i = 0; i < text.Length + 4; i++) host.Advance(0.05);
+        var source = label.Owner.GetComponent<AudioSource>()!;
+        for (int i = 0; i < text.Length - 1; i++) host.Advance(0.05);
+        Assert.True(source.IsPlaying, "the last letter's sound still plays while the text types");
+        Assert.Equal(0, playback.Stops);
+        host.Advance(0.1);
 
         Assert.Equal(text, label.Value);
         // i, n, a, z: every other character is a capital, a digit, a blank, punctuation or accented.
         Assert.Equal(4, playback.Plays);
+        // The clip is a long burst of keys: it ends with the text.
+        Assert.False(source.IsPlaying);
+        Assert.Equal(1, playback.Stops);
 
         label.Owner.SetActive(false);
         label.Owner.SetActive(true);
         host.Advance(0.12);
+        Assert.True(source.IsPlaying);
         label.Owner.SetActive(false);
         host.Advance(1);
         Assert.Equal("Hi,", label.Value);
+        Assert.False(source.IsPlaying);
     }
 }

@@ -51,6 +51,36 @@ public class LocalizationTests
         Assert.True(game.Object("Daily_Bonus_Panel").ActiveInHierarchy);
     }
 
+    [Fact]
+    public void On_the_first_start_keys_alone_choose_the_language_and_claim_the_daily_bonus()
+    {
+        using var game = new MenuHost().StartAndLoad();
+        string Focused() => game.Engine.Ui.Focused?.Owner.Name ?? "nothing";
+        void Tap(Engine.Input.Key key)
+        {
+            game.Engine.InputFeed.TapKey(key);
+            game.StepFrames(3);
+        }
+
+        game.StepFrames(2);
+        Assert.Equal("Language_1", Focused());
+        Tap(Engine.Input.Key.Right);
+        Assert.Equal("Language_2", Focused());
+        Tap(Engine.Input.Key.Enter);
+        Assert.Equal(2, SavedKeys.lang.Get(game.Store));
+        Assert.False(game.Object("Language_Panel").ActiveSelf);
+
+        game.Advance(1.3);
+        Assert.True(game.Object("Daily_Bonus_Panel").ActiveInHierarchy);
+        Assert.Equal("Day_1", Focused());
+        Tap(Engine.Input.Key.Enter);
+        Assert.True(game.Object("Daily_Claim_Dialog").ActiveInHierarchy);
+        Assert.Equal("Great", Focused());
+        Tap(Engine.Input.Key.Enter);
+        Assert.False(game.Object("Daily_Claim_Dialog").ActiveInHierarchy);
+        Assert.Equal("Play", Focused());
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

@@ -14,13 +14,14 @@ namespace Pawsville.Game.Tests.presentation;
 /// </summary>
 public class UntranslatedTextsTests
 {
-    // Scripts that click answers by their English label (1-5, 1-6, 1-9, word games) cannot play in
-    // another language. SWEEP_ALL=1 plays every script, to look for untranslated texts.
+    // Scripts name answers by element or by text id ("@id"), so they play in every language.
+    // SWEEP_ALL=1 plays every script, to look for untranslated texts.
     private static readonly string[] Played =
     [
         "menu-to-level.txt", "menu-dress-up.txt", "menu-daily-bonus.txt", "menu-hourly-chest.txt",
         "play-level-1.txt", "1-4-breakfast-time.txt", "1-7-shopping-day.txt", "1-8-at-the-clinic.txt", "1-10-family-party.txt",
         "2-1-dinner-bowl.txt", "2-3-goal.txt", "3-1-clear-the-plot.txt", "3-4-opening-day.txt",
+        "1-5-school-run.txt", "1-6-homework.txt", "1-9-exam-day.txt", "word-games.txt",
     ];
 
     private const string AdsOverlay = "AdvertisingOverlay/";
@@ -66,7 +67,7 @@ public class UntranslatedTextsTests
                     if (!text.Enabled || text.Color.W <= 0f || text.Value.Length == 0) continue;
                     // Advertisements bring their own wording.
                     if (text.Owner.Path.StartsWith(AdsOverlay, StringComparison.Ordinal)) continue;
-                    if (english.ContainsKey(text.Value) || SceneTexts.FindNumbered(text.Value) is not null) knownSeen++;
+                    if (english.ContainsKey(text.Value) || wordings.Contains(text.Value) || SceneTexts.FindNumbered(text.Value) is not null) knownSeen++;
                     if (!IsUntranslated(text.Value, lang, english, wordings)) continue;
                     if (suspects.TryGetValue(text, out var before) && before == text.Value) found.Add($"{text.Owner.Path}: \"{text.Value}\"");
                     now[text] = text.Value;

@@ -252,21 +252,33 @@ public class CrossPromoTests
     }
 
     [Fact]
-    public void The_pulse_swings_between_about_0_89_and_1_01_one_step_a_frame()
+    public void The_install_pulse_swings_between_0_89_and_1_01_by_the_clock_not_the_frame_rate_and_rests_when_hidden()
     {
         using var h = HubHost.Ready();
-        var button = h.Host.Engine.CreateUiObject("Install", h.Host.Engine.CreateCanvas("Panel")).AddComponent<InstallButtonAnimation>();
-        var scales = new List<float>();
-        for (int i = 0; i < 60; i++)
+        var canvas = h.Host.Engine.CreateCanvas("Panel");
+        List<float> Run(int framesPerSecond, out InstallButtonAnimation button)
         {
-            h.Host.Step();
-            scales.Add(button.Transform.LocalScale.X);
+            button = h.Host.Engine.CreateUiObject("Install", canvas).AddComponent<InstallButtonAnimation>();
+            var scales = new List<float>();
+            for (int i = 0; i < framesPerSecond; i++) // one second
+            {
+                h.Host.Engine.RunFrame(1f / framesPerSecond);
+                scales.Add(button.Transform.LocalScale.X);
+            }
+            return scales;
         }
-        Assert.Equal(0.99f, scales[0], 4);
-        Assert.Equal(0.89f, scales.Min(), 3);
-        Assert.Equal(1.01f, scales.Max(), 3);
-        Assert.All(scales.Zip(scales.Skip(1)), p => Assert.Equal(0.01f, MathF.Abs(p.Second - p.First), 3));
-        button.Owner.SetActive(false);
-        Assert.Equal(1f, button.scale);
+
+        var smooth = Run(60, out var shown);
+        var slow = Run(15, out _);
+        Assert.Equal(0.89f, smooth.Min(), 2);
+        Assert.Equal(1.01f, smooth.Max(), 2);
+        Assert.All(Enumerable.Range(0, 15), i => Assert.Equal(smooth[i * 4 + 3], slow[i], 2)); // the same size at the same moment
+
+        shown.Owner.SetActive(false);
+        shown.Owner.SetActive(true);
+        shown.Owner.SetActive(false);
+        h.Host.StepFrames(10);
+        Assert.Equal(1f, shown.Transform.LocalScale.X);
+        Assert.False(h.Host.Engine.Tweens.IsTweening(shown.Transform));
     }
 }

@@ -29,7 +29,7 @@ public static class SoundKit
     };
 
     /// <summary>Makes every built-in sound, in <see cref="SoundNames.All"/> order.</summary>
-    public static IReadOnlyList<AudioClip> CreateAll() => SoundNames.All.Select(Create).ToList();
+    public static IReadOnlyList<AudioClip> CreateAll() => SoundNames.All.AsParallel().AsOrdered().Select(Create).ToList();
 
     /// <summary>Makes every built-in sound into <paramref name="library"/>.</summary>
     public static void Register(AssetLibrary library)

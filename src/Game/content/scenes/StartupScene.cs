@@ -3,7 +3,9 @@ using Pawsville.Engine.Assets.Procedural;
 using Pawsville.Engine.Core;
 using Pawsville.Engine.Scenes;
 using Pawsville.Engine.UI;
+using Pawsville.Game.content.data;
 using Pawsville.Game.content.scenes;
+using Pawsville.Game.presentation;
 using static Pawsville.Game.content.scenes.SceneUi;
 
 namespace Pawsville.Game.content;
@@ -31,6 +33,9 @@ public static class StartupScene
     public static void Build(SceneBuildContext ctx)
     {
         BuildPerformance(ctx);
+        // Scripts may name a button by the id of its text ("@id"), so they play in every language.
+        var engine = ctx.Engine;
+        engine.Services.Register(new Engine.Automation.ScriptTexts(id => GameTexts.Has(id) ? GameTexts.Get(id).For(Language.Current(engine.Store)) : null));
         var hubObject = ctx.CreateObject("CSUtility");
         var openAdBackdrop = BuildOpenAdBackdrop(ctx, hubObject);
         var panel = BuildCrossPromoPanel(ctx, hubObject);

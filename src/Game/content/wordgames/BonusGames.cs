@@ -32,7 +32,7 @@ internal static class BonusGames
             builds.IndexOf(GameScenes.MainMenu));
 
         var search = WordSearchPanel.Build(ctx, ui, texts, WordGameData.Boards(lang), buttons);
-        var lists = WordGameData.LoadLists();
+        var lists = WordGameData.ReadLists;
         var scramble = WordScramblePanel.Build(ctx, ui, texts, WordGameData.Lists(),
             lists.Lists.Select(l => l.Category.For(lang)).ToArray(), buttons);
 

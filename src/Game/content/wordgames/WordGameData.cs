@@ -28,8 +28,21 @@ public static class WordGameData
 
     public static ListFile LoadLists() => ContentLoader.ReadJson<ListFile>(ListsFile);
 
+    private static readonly Lazy<BoardFile> SharedBoards = new(LoadBoards);
+    private static readonly Lazy<ListFile> SharedLists = new(LoadLists);
+
+    /// <summary>The scramble lists as read once for the process, for scenes that only read them (each Gameplay load).</summary>
+    public static ListFile ReadLists => SharedLists.Value;
+
+    /// <summary>Reads the files once ahead (from a warm-up thread), so the first Gameplay load does not.</summary>
+    public static void Preload()
+    {
+        _ = SharedBoards.Value;
+        _ = SharedLists.Value;
+    }
+
     /// <summary>The boards as the word search plays them, in file order.</summary>
-    public static GameData[] Boards(int lang) => LoadBoards().Boards.Select(b => ToGameData(b, lang)).ToArray();
+    public static GameData[] Boards(int lang) => SharedBoards.Value.Boards.Select(b => ToGameData(b, lang)).ToArray();
 
     /// <summary>A board entry as a playable board: entry c of the board holds column c, top to bottom.</summary>
     public static GameData ToGameData(BoardEntry entry, int lang)
@@ -46,5 +59,5 @@ public static class WordGameData
 
     /// <summary>The scramble's lists as its words, in file order.</summary>
     public static Word[][] Lists() =>
-        LoadLists().Lists.Select(l => l.Words.Select(w => new Word { word = w.Word, desiredRandom = w.DesiredRandom ?? "" }).ToArray()).ToArray();
+        SharedLists.Value.Lists.Select(l => l.Words.Select(w => new Word { word = w.Word, desiredRandom = w.DesiredRandom ?? "" }).ToArray()).ToArray();
 }

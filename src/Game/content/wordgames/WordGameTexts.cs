@@ -8,16 +8,22 @@ public sealed class WordGameTexts
 {
     public const string File = "wordgames/texts.json";
 
+    // Read once for the process: every Gameplay load asks for the texts, and only reads them.
+    private static readonly Lazy<Dictionary<string, LocalizedText>> Shared = new(Load);
+
     private readonly Dictionary<string, LocalizedText> _texts;
     private readonly int _lang;
 
     public WordGameTexts(int lang)
     {
-        _texts = Load();
+        _texts = Shared.Value;
         _lang = lang;
     }
 
     public static Dictionary<string, LocalizedText> Load() => ContentLoader.ReadJson<Dictionary<string, LocalizedText>>(File);
+
+    /// <summary>Reads the file once ahead (from a warm-up thread), so the first Gameplay load does not.</summary>
+    public static void Preload() => _ = Shared.Value;
 
     /// <summary>The text of <paramref name="id"/> in the chosen language; throws naming the id when it is missing.</summary>
     public string this[string id] => _texts.TryGetValue(id, out var text)

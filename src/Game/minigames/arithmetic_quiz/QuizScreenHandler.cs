@@ -2,6 +2,7 @@ using System.Collections;
 using Pawsville.Engine.Core;
 using Pawsville.Engine.Routines;
 using Pawsville.Engine.UI;
+using Pawsville.Game.content.data;
 using Pawsville.Game.level;
 
 namespace Pawsville.Game.minigames.arithmetic_quiz;
@@ -160,9 +161,15 @@ public sealed class QuizScreenHandler : Component
         QuestionPanel?.SetActive(true);
     }
 
+    /// <summary>"RIGHT ANSWERS 2/6" and the like, in <paramref name="lang"/>.</summary>
+    public static string Count(string formatId, int count, int lang) =>
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, GameTexts.Get(formatId).For(lang), $"{count}/6");
+
     public void UpdateAnswerByUserText()
     {
-        if (RightAnwerByUserText is not null) RightAnwerByUserText.Value = string.Format("RIGHT ANSWERS {0}/6", RightAnswerCount);
-        if (WrongAnswerByUserText is not null) WrongAnswerByUserText.Value = string.Format("WRONG ANSWERS {0}/6", WrongAnswerCount);
+        // In the chosen language: these labels are written here, after the level's texts were placed.
+        int lang = SavedKeys.lang.Get(Engine.Store);
+        if (RightAnwerByUserText is not null) RightAnwerByUserText.Value = Count("ui.format.right_answers", RightAnswerCount, lang);
+        if (WrongAnswerByUserText is not null) WrongAnswerByUserText.Value = Count("ui.format.wrong_answers", WrongAnswerCount, lang);
     }
 }

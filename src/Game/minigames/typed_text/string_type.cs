@@ -10,7 +10,8 @@ namespace Pawsville.Game.minigames.typed_text;
 
 /// <summary>
 /// Types one text onto the label of its own object when switched on, a character at a time, with
-/// the typing sound on each lower-case letter a to z. Switching the object off stops it.
+/// the typing sound on each lower-case letter a to z; the sound stops when the text is typed.
+/// Switching the object off stops both.
 /// </summary>
 public sealed class string_type : Component
 {
@@ -45,6 +46,10 @@ public sealed class string_type : Component
             }
             yield return Wait.Seconds(wait);
         }
+        // The typing clip is a long burst of keys: it stops with the text, not a second after it.
+        audio_source?.Stop();
         IsDone = true;
     }
+
+    protected override void OnDisable() => audio_source?.Stop();
 }

@@ -23,8 +23,8 @@ public static class ArithmeticQuizKit
         var board = SchoolUi.Board(ui, "QuizBoard", screen, GameplayUi.Center, new Vector2(0f, SchoolUi.BelowTaskLine), new Vector2(960f, 450f));
         SchoolUi.Chalk(ui, "Title", board, GameTexts.Get("arithmetic.title").For(lang), 40f, GameplayUi.Top, new Vector2(0f, -34f), new Vector2(600f, 56f))
             .Color = SchoolUi.ChalkYellow;
-        var right = SchoolUi.Chalk(ui, "RightCount", board, "RIGHT ANSWERS 0/6", 26f, GameplayUi.TopLeft, new Vector2(44f, -40f), new Vector2(300f, 40f));
-        var wrong = SchoolUi.Chalk(ui, "WrongCount", board, "WRONG ANSWERS 0/6", 26f, GameplayUi.TopRight, new Vector2(-44f, -40f), new Vector2(300f, 40f));
+        var right = SchoolUi.Chalk(ui, "RightCount", board, QuizScreenHandler.Count("ui.format.right_answers", 0, lang), 26f, GameplayUi.TopLeft, new Vector2(44f, -40f), new Vector2(300f, 40f));
+        var wrong = SchoolUi.Chalk(ui, "WrongCount", board, QuizScreenHandler.Count("ui.format.wrong_answers", 0, lang), 26f, GameplayUi.TopRight, new Vector2(-44f, -40f), new Vector2(300f, 40f));
 
         var question = ui.Fill("QuestionPanel", board);
         var equation = SchoolUi.Chalk(ui, "Equation", question, "", 100f, GameplayUi.Center, new Vector2(0f, 50f), new Vector2(820f, 130f));

@@ -54,6 +54,7 @@ public static class DailyBonusPanel
             Icon(ctx, "Picture", face, day.Picture, Center, new(0f, 6f), new(74f, 74f)).Owner.GetUiRect().Pivot = Center;
             Label(ctx, "Gift", face, day.Gift, 18f, P.White, Bottom, new(0f, 8f), new(96f, 52f), shrink: true);
             var button = face.AddComponent<Button>(b => b.DisabledColor = Vector4.One);
+            face.AddComponent<DefaultFocus>(); // only the day on offer can be pressed, so the keys start there
             bonuses[i] = new Bonus { bonusType = day.Type, integer = day.Coins, bonusButton = button };
         }
 
@@ -84,6 +85,7 @@ public static class DailyBonusPanel
         }
         var great = Button(ctx, "Great", claimCard, "Great!", P.Leaf, Bottom, new(0f, 34f), new(260f, 88f), 40f, PictureNames.Tick);
         great.OnClick.Add(menu, m => m.button_sound());
+        great.Owner.AddComponent<DefaultFocus>();
         great.OnClick.Add(claimed, c => c.SetActive(false));
         great.OnClick.Add(menu, m => m.RefreshModeCards());
         claimed.AddComponent<BackKeyTarget>(t => { t.press = great; t.layer = BackKeyTarget.DialogLayer; });

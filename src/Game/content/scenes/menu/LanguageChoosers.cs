@@ -29,6 +29,9 @@ public static class LanguageChoosers
         Caption(ctx, band, "Choose your language", 32f, P.White, "Title", shrink: true);
         var chooser = card.AddComponent<set_langu>();
         Row(ctx, card, "Language_", new(0f, -25f), menu, code => chooser.Set_language(code));
+        // Keys and pads start on the language in use, so Enter keeps it and the arrows walk the row.
+        var first = card.FindDeep("Language_" + Language.Current(ctx.Engine.Store)) ?? card.FindDeep("Language_1");
+        first?.AddComponent<Engine.UI.DefaultFocus>();
         return card;
     }
 
