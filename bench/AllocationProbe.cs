@@ -6,7 +6,7 @@ namespace Pawsville.Bench;
 /// For finding what allocates in steady frames: runs walking frames headless and prints the types
 /// the runtime's allocation sampling saw (one sample per ~100 KB). Run with --alloc-probe;
 /// --alloc-probe window walks (and then rests on the menu) in a small window instead, so the
-/// drawing side is sampled too.
+/// drawing side is sampled too; --alloc-probe runner samples mode 2's city run with its full crowd.
 /// </summary>
 internal sealed class AllocationProbe : EventListener
 {
@@ -26,22 +26,35 @@ internal sealed class AllocationProbe : EventListener
         lock (_types) _types[name] = _types.GetValueOrDefault(name) + 1;
     }
 
-    public static int Run(bool windowed = false)
+    public static int Run(string? what = null)
     {
-        if (windowed) return RunWindowed();
+        if (what == "window") return RunWindowed();
         long b0 = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 1000; i++) { using var text = new Raylib_cs.Utf8Buffer("Welcome to Pawsville!"); }
         Console.WriteLine($"a string handed to the drawing library: {(GC.GetAllocatedBytesForCurrentThread() - b0) / 1000.0:F1} bytes");
+        if (what == "runner")
+        {
+            var (host, services) = RunnerBench.CityRun(8192);
+            using (host)
+            using (services)
+                SampleHeadless("city run, 8 GB", host, 20_000);
+            return 0;
+        }
         using var walk = TownRun.Walking();
         walk.Host.StepFrames(120);
+        SampleHeadless("walking", walk.Host, 20_000);
+        return 0;
+    }
+
+    private static void SampleHeadless(string what, Pawsville.Engine.Hosting.HeadlessHost host, int frames)
+    {
         using var probe = new AllocationProbe();
         probe._on = true;
         long before = GC.GetAllocatedBytesForCurrentThread();
-        walk.Host.StepFrames(20_000);
+        host.StepFrames(frames);
         probe._on = false;
-        Console.WriteLine($"{(GC.GetAllocatedBytesForCurrentThread() - before) / 20_000.0:F1} bytes a frame");
+        Console.WriteLine($"{what}, headless: {(GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames:F1} bytes a frame");
         probe.Print();
-        return 0;
     }
 
     private void Print()

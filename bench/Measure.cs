@@ -12,9 +12,9 @@ internal static class Measure
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         for (int s = 0; s < samples; s++)
         {
-            var sw = Stopwatch.StartNew();
+            long start = Stopwatch.GetTimestamp(); // a Stopwatch object here would count as the action's allocation
             for (int i = 0; i < callsPerSample; i++) action();
-            times[s] = sw.Elapsed.TotalMicroseconds / callsPerSample;
+            times[s] = Stopwatch.GetElapsedTime(start).TotalMicroseconds / callsPerSample;
         }
         long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         Array.Sort(times);

@@ -3,7 +3,7 @@ using Pawsville.Bench;
 // Prints the engine's figures as a table, each budget beside its figure.
 // Run with: dotnet run --project bench -c Release (under xvfb-run -a for the drawing figures).
 if (args.Length > 0 && args[0] == FirstFrameBench.BareWindowArgument) return FirstFrameBench.BareWindow();
-if (args.Length > 0 && args[0] == AllocationProbe.Argument) return AllocationProbe.Run(args.Length > 1 && args[1] == "window");
+if (args.Length > 0 && args[0] == AllocationProbe.Argument) return AllocationProbe.Run(args.Length > 1 ? args[1] : null);
 if (args.Length > 1 && args[0] == TownShot.Argument)
 {
     var invariant = System.Globalization.CultureInfo.InvariantCulture;

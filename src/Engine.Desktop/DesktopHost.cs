@@ -34,6 +34,7 @@ public sealed class DesktopHost : IScreenshotTaker
     private Task<bool>? _audioOpening;
     private DesktopWindow? _window;
     private bool _softwareRenderer;
+    private TextureCache? _textures;
     private bool _everFocused;
     private bool _lastFocus = true;
 
@@ -50,6 +51,9 @@ public sealed class DesktopHost : IScreenshotTaker
 
     /// <summary>Seconds from the end of the first frame to the end of the last (for frame-rate figures).</summary>
     public double SteadySeconds { get; private set; }
+
+    /// <summary>Pictures uploaded as textures so far (a first upload allocates; benches leave those frames out).</summary>
+    public int TexturesUploaded => _textures?.Count ?? 0;
 
     /// <summary>Frames per second after the first frame, or 0 before two frames have run.</summary>
     public double SteadyFramesPerSecond => FrameCount > 1 && SteadySeconds > 0 ? (FrameCount - 1) / SteadySeconds : 0;
@@ -92,7 +96,7 @@ public sealed class DesktopHost : IScreenshotTaker
 
     private int Loop()
     {
-        using var textures = new TextureCache(() => _assets ??= FindAssets(), _engine.Log);
+        using var textures = _textures = new TextureCache(() => _assets ??= FindAssets(), _engine.Log);
         using var scene = new WorldDrawer(() => new SceneDrawer(textures, _cloudNoise) { SoftwareRenderer = _softwareRenderer });
         using var fonts = _fonts ?? new FontSet();
         _fonts = null;

@@ -87,12 +87,14 @@ public sealed partial class GameEngine
     {
         while (_destroyQueue.Count > 0 || _componentDestroyQueue.Count > 0)
         {
-            var comps = _componentDestroyQueue.ToArray();
-            _componentDestroyQueue.Clear();
-            foreach (var c in comps) DestroyComponentNow(c);
-            var objs = _destroyQueue.ToArray();
+            using (var comps = new ListSnapshot<Component>(_componentDestroyQueue))
+            {
+                _componentDestroyQueue.Clear();
+                for (int i = 0; i < comps.Count; i++) DestroyComponentNow(comps[i]);
+            }
+            using var objs = new ListSnapshot<SceneObject>(_destroyQueue);
             _destroyQueue.Clear();
-            foreach (var o in objs) DestroyNow(o);
+            for (int i = 0; i < objs.Count; i++) DestroyNow(objs[i]);
         }
     }
 

@@ -107,7 +107,8 @@ internal sealed unsafe class FontSet : IDisposable
         _retired.Clear();
     }
 
-    private static int SizeIndex(float pixelSize)
+    /// <summary>Which atlas size a pixel size is drawn from.</summary>
+    internal static int SizeIndex(float pixelSize)
     {
         for (int i = 0; i < Sizes.Length; i++)
             if (Sizes[i] >= pixelSize * 0.95f) return i;

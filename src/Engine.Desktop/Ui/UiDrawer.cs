@@ -164,7 +164,9 @@ internal sealed unsafe class UiDrawer : IDisposable
 
     private static bool InsideRounded(RectangleF r, float radius, float x, float y)
     {
-        float cx = Math.Clamp(x, r.Left + radius, r.Right - radius), cy = Math.Clamp(y, r.Top + radius, r.Bottom - radius);
+        // A radius of half the side leaves the straight part empty; rounding may even turn it inside out.
+        float left = r.Left + radius, top = r.Top + radius;
+        float cx = Math.Clamp(x, left, MathF.Max(left, r.Right - radius)), cy = Math.Clamp(y, top, MathF.Max(top, r.Bottom - radius));
         float ddx = x - cx, ddy = y - cy;
         return ddx * ddx + ddy * ddy <= radius * radius;
     }
@@ -233,8 +235,9 @@ internal sealed unsafe class UiDrawer : IDisposable
     private void DrawText(in UiDrawItem item, RectangleF r)
     {
         if (string.IsNullOrEmpty(item.Text)) return;
-        var block = Layout(item, r);
-        float size = block.Size;
+        float fontSize = MathF.Max(1f, item.FontSize);
+        var block = Layout(item, r, fontSize);
+        float size = block.Size * fontSize;
         float lineHeight = size * 1.18f;
         float total = block.Lines.Length * lineHeight - (lineHeight - size);
         int a = (int)item.Alignment;
@@ -250,7 +253,7 @@ internal sealed unsafe class UiDrawer : IDisposable
         float spacing = _fonts.Spacing(size);
         for (int i = 0; i < block.Lines.Length; i++)
         {
-            float w = block.Widths[i];
+            float w = block.Widths[i] * fontSize;
             float x = (a % 3) switch
             {
                 0 => r.X,
@@ -263,18 +266,23 @@ internal sealed unsafe class UiDrawer : IDisposable
         if (clip) Raylib.EndScissorMode();
     }
 
-    private readonly record struct TextKey(string Text, float Width, float Height, float Size, bool Bold, bool Wrap, bool Shrink);
+    /// <summary>
+    /// What a layout depends on, in units of the font size: a text scaled as a whole (a button
+    /// breathing in size) breaks into the same lines, so it keeps one layout through the animation.
+    /// The font atlas the size picks is part of it, since glyph advances differ a little between atlases.
+    /// </summary>
+    private readonly record struct TextKey(string Text, float Width, float Height, int Atlas, bool Bold, bool Wrap, bool Shrink);
 
-    /// <summary>A text broken into lines at its final size, with each line's width.</summary>
+    /// <summary>A text broken into lines, with its final size and each line's width as shares of the font size asked for.</summary>
     private sealed record TextBlock(string[] Lines, float[] Widths, float Size, Font Font);
 
     private readonly Dictionary<TextKey, TextBlock> _layouts = new();
     private int _layoutGeneration;
 
     /// <summary>The text's lines, cached: texts rarely change, so steady frames lay nothing out.</summary>
-    private TextBlock Layout(in UiDrawItem item, RectangleF r)
+    private TextBlock Layout(in UiDrawItem item, RectangleF r, float fontSize)
     {
-        var key = new TextKey(item.Text!, MathF.Round(r.Width, 1), MathF.Round(r.Height, 1), MathF.Round(MathF.Max(1f, item.FontSize), 2),
+        var key = new TextKey(item.Text!, MathF.Round(r.Width / fontSize, 3), MathF.Round(r.Height / fontSize, 3), FontSet.SizeIndex(fontSize),
             item.Bold, item.Wrap, item.Overflow == TextOverflow.Shrink);
         if (_fonts.Generation != _layoutGeneration)
         {
@@ -283,28 +291,30 @@ internal sealed unsafe class UiDrawer : IDisposable
         }
         if (_layouts.TryGetValue(key, out var block)) return block;
         if (_layouts.Count > 2000) _layouts.Clear();
-        block = BuildBlock(key);
+        block = BuildBlock(key, fontSize);
         _layouts[key] = block;
         return block;
     }
 
-    private TextBlock BuildBlock(TextKey key)
+    private TextBlock BuildBlock(TextKey key, float fontSize)
     {
-        float size = key.Size;
+        float size = fontSize, width = key.Width * fontSize, height = key.Height * fontSize;
         var font = _fonts.Pick(key.Bold, size, key.Text);
         float Measure(string s) => Raylib.MeasureTextEx(font, s, size, _fonts.Spacing(size)).X;
-        TextLayout.BreakLines(key.Text, key.Width, key.Wrap, Measure, _lines, _fonts.Spacing(size));
+        TextLayout.BreakLines(key.Text, width, key.Wrap, Measure, _lines, _fonts.Spacing(size));
         if (key.Shrink)
         {
             float min = size / 2f;
-            while (size > min && (TextLayout.Width(_lines, Measure) > key.Width || _lines.Count * size * 1.18f > key.Height))
+            while (size > min && (TextLayout.Width(_lines, Measure) > width || _lines.Count * size * 1.18f > height))
             {
                 size *= 0.92f;
                 font = _fonts.Pick(key.Bold, size, key.Text);
-                TextLayout.BreakLines(key.Text, key.Width, key.Wrap, Measure, _lines, _fonts.Spacing(size));
+                TextLayout.BreakLines(key.Text, width, key.Wrap, Measure, _lines, _fonts.Spacing(size));
             }
         }
-        return new TextBlock(_lines.ToArray(), _lines.Select(Measure).ToArray(), size, font);
+        var widths = new float[_lines.Count];
+        for (int i = 0; i < widths.Length; i++) widths[i] = Measure(_lines[i]) / fontSize;
+        return new TextBlock(_lines.ToArray(), widths, size / fontSize, font);
     }
 
     private static Rectangle ToRect(RectangleF r) => new(r.X, r.Y, r.Width, r.Height);

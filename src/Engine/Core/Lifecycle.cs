@@ -45,9 +45,12 @@ internal sealed class Lifecycle
         if (IsSuspended) return;
         bool active = root.ActiveInHierarchy;
         if (!active) _engine.Routines.StopAllOnObject(root);
-        foreach (var c in root.ComponentList.ToArray()) Sync(c);
-        foreach (var child in root.ChildList.ToArray())
+        using (var comps = new ListSnapshot<Component>(root.ComponentList))
+            for (int i = 0; i < comps.Count; i++) Sync(comps[i]);
+        using var children = new ListSnapshot<SceneObject>(root.ChildList);
+        for (int i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             if (child.Parent != root) continue; // moved away by a hook
             SyncTree(child);
         }

@@ -144,6 +144,9 @@ public sealed partial class SceneObject
         return result;
     }
 
+    /// <summary>Adds the components of type T on this object and its descendants to a list the caller keeps (nothing allocated once it is large enough).</summary>
+    public void GetComponentsInChildren<T>(List<T> into, bool includeInactive = false) where T : class => CollectComponents(into, includeInactive);
+
     private void CollectComponents<T>(List<T> into, bool includeInactive) where T : class
     {
         if (!includeInactive && !ActiveInHierarchy) return;

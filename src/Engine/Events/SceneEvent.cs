@@ -34,8 +34,10 @@ public sealed class SceneEvent
     /// <summary>Runs every action in order; a failing action is logged and the rest still run.</summary>
     public void Invoke()
     {
-        foreach (var e in _entries.ToArray())
+        using var entries = new ListSnapshot<Entry>(_entries);
+        for (int i = 0; i < entries.Count; i++)
         {
+            var e = entries[i];
             if (e.Target is Component { IsDestroyed: true } or SceneObject { IsDestroyed: true }) continue;
             try { e.Call(e.Target); }
             catch (Exception ex)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pawsville.Engine.Core;
 
 namespace Pawsville.Engine.Physics;
 
@@ -127,14 +128,16 @@ public sealed partial class PhysicsModule
     {
         var pairs = c.Entry!.Pairs;
         if (pairs.Count == 0) return;
-        var ended = pairs.ToArray();
-        foreach (var p in ended)
+        using var ended = new ListSnapshot<ColliderPair>(pairs);
+        for (int i = 0; i < ended.Count; i++)
         {
+            var p = ended[i];
             Detach(p);
             if (c == p.A) p.OwedExitB = !p.ToldB; else p.OwedExitA = !p.ToldA;
         }
-        foreach (var p in ended)
+        for (int i = 0; i < ended.Count; i++)
         {
+            var p = ended[i];
             bool otherIsA = c != p.A;
             if (otherIsA ? p.ToldA : p.ToldB) DeliverSide(p, otherIsA, EventKind.Exit);
         }

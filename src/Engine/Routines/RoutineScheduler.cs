@@ -119,10 +119,10 @@ public sealed class RoutineScheduler
     private void ResumeList(List<Routine> list)
     {
         if (list.Count == 0) return;
-        var batch = list.ToArray();
+        using var batch = new ListSnapshot<Routine>(list);
         list.Clear();
-        foreach (var r in batch)
-            if (!r.IsDone) Advance(r);
+        for (int i = 0; i < batch.Count; i++)
+            if (!batch[i].IsDone) Advance(batch[i]);
         Sweep();
     }
 

@@ -32,6 +32,7 @@ public sealed partial class CameraManagerAnim
     private const float CharacterMiddle = 0.4f;
 
     private readonly List<ShapeRenderer> _targetRenderers = new();
+    private readonly List<ShapeRenderer> _scratch = new();
     private Transform? _renderersOf;
     private bool _targetHidden;
     private float _rise;
@@ -77,12 +78,15 @@ public sealed partial class CameraManagerAnim
         if (hide)
         {
             // Only the parts showing now are hidden, and only they come back.
-            foreach (var r in target.Owner.GetComponentsInChildren<ShapeRenderer>())
+            _scratch.Clear();
+            target.Owner.GetComponentsInChildren(_scratch);
+            foreach (var r in _scratch)
                 if (r.Visible)
                 {
                     r.Visible = false;
                     _targetRenderers.Add(r);
                 }
+            _scratch.Clear();
             _targetHidden = true;
         }
         else ShowTarget();

@@ -48,4 +48,13 @@ public class DrawOrderTests
     {
         Assert.True(skip == UiDrawer.CoversShadowMiddle(item, new RectangleF(100, 100, width, height), picture), why);
     }
+
+    [Fact]
+    public void A_pill_whose_round_ends_meet_gets_the_same_answer_wherever_it_stands()
+    {
+        // 100.37 + 221.173 / 2 lands a hair past the right end less its radius in floats.
+        var pill = Panel(radius: 400);
+        Assert.Equal(UiDrawer.CoversShadowMiddle(pill, new RectangleF(100f, 100f, 221.173f, 500f), false),
+            UiDrawer.CoversShadowMiddle(pill, new RectangleF(100.37f, 100f, 221.173f, 500f), false));
+    }
 }

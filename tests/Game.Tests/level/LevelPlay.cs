@@ -6,9 +6,9 @@ namespace Pawsville.Game.Tests.level;
 internal static class LevelPlay
 {
     /// <summary>Starts a level, closes its objective and waits for the buttons.</summary>
-    public static GameplayHost Start(int mode, int level)
+    public static GameplayHost Start(int mode, int level, int memoryMb = 4096)
     {
-        var host = new GameplayHost();
+        var host = new GameplayHost(memoryMb);
         host.Choose(mode, level);
         host.StartGameplay();
         var gsh = host.Gsh;

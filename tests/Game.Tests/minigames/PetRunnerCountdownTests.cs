@@ -36,6 +36,19 @@ public class PetRunnerCountdownTests
     }
 
     [Fact]
+    public void Whole_seconds_are_written_once_and_other_values_still_in_full()
+    {
+        Assert.Equal("42", CountdownText.Plain(42f));
+        Assert.Same(CountdownText.Plain(42f), CountdownText.Plain(42f));
+        Assert.Equal("01:05", CountdownText.MinutesSeconds(1f, 5f));
+        Assert.Same(CountdownText.MinutesSeconds(1f, 5f), CountdownText.MinutesSeconds(1f, 5f));
+        Assert.Equal("2.5", CountdownText.Plain(2.5f));
+        Assert.Equal("-1", CountdownText.Plain(-1f));
+        Assert.Equal("00:60", CountdownText.MinutesSeconds(0f, 59.6f));
+        Assert.Equal("120:00", CountdownText.MinutesSeconds(120f, 0f));
+    }
+
+    [Fact]
     public void A_stopped_countdown_neither_counts_nor_changes_its_text_nor_fails_the_level()
     {
         using var w = new RunnerWorld();

@@ -42,6 +42,7 @@ public sealed class TimeScript : Component
 
     protected override void OnStart()
     {
+        CountdownText.Prepare(TimerVal, mm_ss);
         if (TimerText is not null) TimerText.Value = CountdownText.Plain(TimerVal);
     }
 

@@ -45,6 +45,7 @@ public sealed class TimeScript_cat : Component
 
     protected override void OnStart()
     {
+        CountdownText.Prepare(TimerVal, mm_ss);
         if (TimerText is not null) TimerText.Value = CountdownText.Plain(TimerVal);
     }
 
