@@ -29,14 +29,18 @@ internal sealed unsafe class InstancedDraws : IDisposable
 
     private readonly record struct RunKey(uint Vao, uint Texture, bool Unlit, float Gloss, bool TwoSided);
 
-    private sealed class Run
+    /// <summary>A run's instances are a chain through <see cref="_added"/>, so no run keeps a list of its own to grow.</summary>
+    private struct Run
     {
         public RunKey Key;
         public Mesh Mesh;
-        public readonly List<Instance> Items = new();
+        public int First, Last, Count;
     }
 
-    private readonly List<Run> _runs = new();
+    private Run[] _runs = new Run[64];
+    private Instance[] _added = new Instance[256];
+    private int[] _next = new int[256];
+    private int _addedCount;
     private readonly Dictionary<RunKey, int> _open = new();
     private int _runCount;
     private Instance[] _buffer = new Instance[256];
@@ -59,20 +63,29 @@ internal sealed unsafe class InstancedDraws : IDisposable
     public void Add(in Mesh mesh, in Matrix4x4 world, Vector4 color, uint texture, bool unlit, float gloss, bool twoSided, bool grouped)
     {
         var key = new RunKey(mesh.VaoId, texture, unlit, gloss, twoSided);
-        Run run;
-        if (grouped && _open.TryGetValue(key, out int index)) run = _runs[index];
-        else if (!grouped && _runCount > 0 && _runs[_runCount - 1].Key == key) run = _runs[_runCount - 1];
+        int index;
+        if (grouped && _open.TryGetValue(key, out int open)) index = open;
+        else if (!grouped && _runCount > 0 && _runs[_runCount - 1].Key == key) index = _runCount - 1;
         else
         {
-            if (_runCount == _runs.Count) _runs.Add(new Run());
-            run = _runs[_runCount];
-            run.Key = key;
-            run.Mesh = mesh;
-            run.Items.Clear();
-            if (grouped) _open[key] = _runCount;
-            _runCount++;
+            if (_runCount == _runs.Length) Array.Resize(ref _runs, _runs.Length * 2);
+            index = _runCount++;
+            _runs[index] = new Run { Key = key, Mesh = mesh, First = -1, Last = -1 };
+            if (grouped) _open[key] = index;
         }
-        var instance = new Instance { Model = world, Color = color };
+        if (_addedCount == _added.Length)
+        {
+            Array.Resize(ref _added, _added.Length * 2);
+            Array.Resize(ref _next, _next.Length * 2);
+        }
+        int slot = _addedCount++;
+        ref var run = ref _runs[index];
+        _next[slot] = -1;
+        if (run.Last >= 0) _next[run.Last] = slot; else run.First = slot;
+        run.Last = slot;
+        run.Count++;
+        ref var instance = ref _added[slot];
+        instance = new Instance { Model = world, Color = color };
         // Normals go through the inverse of the model's 3x3 (its rows here; the shader multiplies from the left).
         if (Matrix4x4.Invert(world, out var inverse))
         {
@@ -86,7 +99,6 @@ internal sealed unsafe class InstancedDraws : IDisposable
             instance.Normal1 = Vector3.UnitY;
             instance.Normal2 = Vector3.UnitZ;
         }
-        run.Items.Add(instance);
     }
 
     /// <summary>Uploads every instance added since the last flush and draws the runs in order with <paramref name="shader"/>.</summary>
@@ -94,16 +106,11 @@ internal sealed unsafe class InstancedDraws : IDisposable
     {
         LastRunCount = _runCount;
         if (_runCount == 0) return;
-        int total = 0;
-        for (int r = 0; r < _runCount; r++) total += _runs[r].Items.Count;
+        int total = _addedCount;
         if (_buffer.Length < total) _buffer = new Instance[Math.Max(total, _buffer.Length * 2)];
         int at = 0;
         for (int r = 0; r < _runCount; r++)
-        {
-            var items = _runs[r].Items;
-            CollectionsMarshal.AsSpan(items).CopyTo(_buffer.AsSpan(at));
-            at += items.Count;
-        }
+            for (int i = _runs[r].First; i >= 0; i = _next[i]) _buffer[at++] = _added[i];
         Rlgl.DrawRenderBatchActive();
         Upload(total);
 
@@ -115,8 +122,8 @@ internal sealed unsafe class InstancedDraws : IDisposable
         int first = 0;
         for (int r = 0; r < _runCount; r++)
         {
-            var run = _runs[r];
-            int count = run.Items.Count;
+            ref readonly var run = ref _runs[r];
+            int count = run.Count;
             if (run.Key.Texture != boundTexture)
             {
                 Rlgl.EnableTexture(run.Key.Texture);
@@ -145,6 +152,7 @@ internal sealed unsafe class InstancedDraws : IDisposable
         Rlgl.DisableShader();
         _open.Clear();
         _runCount = 0;
+        _addedCount = 0;
     }
 
     private static void Attribute(uint location, int size, int stride, int offset)
