@@ -14,7 +14,9 @@ namespace Pawsville.Bench;
 /// What a plain Raylib-cs program would do to draw one frame of a scene: the shapes the engine's
 /// camera sees (culled the same way, with the same meshes and detail, opaque ones near to far),
 /// then the see-through ones, then the UI's panels and texts, with the library's default shader
-/// and a cleared background. Taken from an engine once, drawn as often as asked.
+/// and a cleared background. Like the engine, it draws the world into a smaller target stretched
+/// over the window when the quality level asks for it (always on a software renderer), and
+/// multisamples only where the engine does. Taken from an engine once, drawn as often as asked.
 /// </summary>
 internal sealed class BareLoop
 {
@@ -28,16 +30,20 @@ internal sealed class BareLoop
     private readonly Vector3 _eye;
     private readonly float _pixelsPerUnit, _near, _far;
     private readonly bool _orthographic;
+    private readonly QualityPreset _preset;
 
     private BareLoop(GameEngine engine)
     {
         var camera = Camera.Drawing(engine) ?? throw new InvalidOperationException("The scene has no camera.");
+        var quality = engine.Platform.Quality;
+        _preset = QualityPreset.For(quality.Level, quality.ResolutionScale, RendererInfo.SoftwareExpected());
+        var (_, worldHeight) = _preset.WorldSize(Width, Height);
         var queue = new RenderQueue();
         queue.Collect(engine, Frustum.Of(camera, (float)Width / Height));
         Culled = queue.CulledShapes;
         _view = SceneDrawer.CameraView(camera);
         _eye = camera.Transform.Position;
-        _pixelsPerUnit = SceneDrawer.PixelsPerUnit(camera, Height);
+        _pixelsPerUnit = SceneDrawer.PixelsPerUnit(camera, worldHeight);
         _orthographic = camera.Orthographic;
         _near = MathF.Max(0.01f, camera.NearClip);
         _far = MathF.Max(_near + 0.01f, camera.FarClip);
@@ -62,7 +68,7 @@ internal sealed class BareLoop
     /// <summary>Opens a window, draws the frame <paramref name="frames"/> times unthrottled, and returns the frames per second after the first.</summary>
     public unsafe double Run(int frames)
     {
-        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
+        if (!RendererInfo.SoftwareExpected()) Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitWindow(Width, Height, "bare");
         Raylib.SetTargetFPS(0);
@@ -72,12 +78,17 @@ internal sealed class BareLoop
         var blended = _blended.Select(s => Draw(meshes, s)).ToList();
         var sprites = _sprites.Select(s => WorldSpace.ForDrawing(WorldSpace.Matrix(s.World))).ToList();
         var font = Raylib.LoadFontEx(Pawsville.Engine.Desktop.Ui.FontSet.RegularPath, 48, null, 0);
+        var (worldWidth, worldHeight) = _preset.WorldSize(Width, Height);
+        bool offscreen = worldWidth != Width || worldHeight != Height;
+        var target = offscreen ? Raylib.LoadRenderTexture(worldWidth, worldHeight) : default;
+        if (offscreen) Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
 
         var clock = new Stopwatch();
         for (int frame = 0; frame < frames; frame++)
         {
             if (frame == 1) clock.Start();
             Raylib.BeginDrawing();
+            if (offscreen) Raylib.BeginTextureMode(target);
             Raylib.ClearBackground(new Color(200, 228, 255, 255));
             Rlgl.SetClipPlanes(_near, _far);
             Raylib.BeginMode3D(_view);
@@ -95,6 +106,11 @@ internal sealed class BareLoop
             foreach (var m in sprites) Raylib.DrawMesh(meshes.Quad, material, m);
             Rlgl.EnableDepthMask();
             Raylib.EndMode3D();
+            if (offscreen)
+            {
+                Raylib.EndTextureMode();
+                Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, worldWidth, -worldHeight), new Rectangle(0, 0, Width, Height), Vector2.Zero, 0f, Color.White);
+            }
             foreach (var item in _ui)
             {
                 var r = new Rectangle(item.Rect.X, item.Rect.Y, item.Rect.Width, item.Rect.Height);
@@ -105,6 +121,7 @@ internal sealed class BareLoop
         }
         double fps = (frames - 1) / clock.Elapsed.TotalSeconds;
         Raylib.UnloadFont(font);
+        if (offscreen) Raylib.UnloadRenderTexture(target);
         meshes.Dispose();
         Raylib.CloseWindow();
         return fps;

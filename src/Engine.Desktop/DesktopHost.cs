@@ -33,6 +33,7 @@ public sealed class DesktopHost : IScreenshotTaker
     private FontSet? _fonts;
     private Task<bool>? _audioOpening;
     private DesktopWindow? _window;
+    private bool _softwareRenderer;
     private TextureCache? _textures;
     private bool _everFocused;
     private bool _lastFocus = true;
@@ -73,6 +74,11 @@ public sealed class DesktopHost : IScreenshotTaker
         _cloudNoise = window.CloudNoise;
         _fonts = window.Fonts;
         _audioOpening = window.AudioOpening;
+        _softwareRenderer = window.SoftwareRenderer;
+        if (window.Renderer.Length > 0)
+            _engine.Log.Info(_softwareRenderer
+                ? $"Drawing with {window.Renderer}, a software renderer: the world is drawn smaller and without multisampling."
+                : $"Drawing with {window.Renderer}.");
         try
         {
             if (!_options.RememberWindow || !RestorePlacement()) PlaceOnScreen();
@@ -91,7 +97,7 @@ public sealed class DesktopHost : IScreenshotTaker
     private int Loop()
     {
         using var textures = _textures = new TextureCache(() => _assets ??= FindAssets(), _engine.Log);
-        using var scene = new WorldDrawer(() => new SceneDrawer(textures, _cloudNoise));
+        using var scene = new WorldDrawer(() => new SceneDrawer(textures, _cloudNoise) { SoftwareRenderer = _softwareRenderer });
         using var fonts = _fonts ?? new FontSet();
         _fonts = null;
         fonts.Open(_engine.Log);

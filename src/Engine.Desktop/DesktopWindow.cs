@@ -15,12 +15,19 @@ public sealed class DesktopWindow
 {
     private readonly Task<FontSet> _fonts;
 
-    private DesktopWindow(Task<byte[]> cloudNoise, Task<FontSet> fonts, Task<bool> audioOpening)
+    private DesktopWindow(Task<byte[]> cloudNoise, Task<FontSet> fonts, Task<bool> audioOpening, string renderer)
     {
         CloudNoise = cloudNoise;
         _fonts = fonts;
         AudioOpening = audioOpening;
+        Renderer = renderer;
     }
+
+    /// <summary>The GL renderer drawing the window ("" when it could not be read).</summary>
+    internal string Renderer { get; }
+
+    /// <summary>Whether that renderer draws in software (see <see cref="RendererInfo"/>).</summary>
+    internal bool SoftwareRenderer => RendererInfo.IsSoftware(Renderer);
 
     internal Task<byte[]> CloudNoise { get; }
     internal FontSet Fonts => _fonts.GetAwaiter().GetResult();
@@ -46,7 +53,8 @@ public sealed class DesktopWindow
         // The audio device (slow to probe when there is none) opens beside the window as well.
         var audioOpening = Task.Run(OpenAudioDevice);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
-        if (options.Antialias) flags |= ConfigFlags.Msaa4xHint;
+        // Multisampling is chosen with the window; a software renderer would pay for it on every pixel.
+        if (options.Antialias && !RendererInfo.SoftwareExpected()) flags |= ConfigFlags.Msaa4xHint;
         if (options.VSync && options.Frames is null) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
@@ -60,7 +68,7 @@ public sealed class DesktopWindow
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
-        return new DesktopWindow(cloudNoise, fonts, audioOpening);
+        return new DesktopWindow(cloudNoise, fonts, audioOpening, RendererInfo.Read());
     }
 
     /// <summary>Closes a window no host will run in, with the audio device opened beside it.</summary>

@@ -3,14 +3,14 @@ using Pawsville.Engine.Core;
 using Pawsville.Engine.Desktop.Meshes;
 using Pawsville.Engine.Rendering;
 using Raylib_cs;
-using RlMaterial = Raylib_cs.Material;
 
 namespace Pawsville.Engine.Desktop.Drawing;
 
 /// <summary>
 /// Draws the 3D world through the drawing camera: the shapes it can see (culled against its
-/// frustum, at the detail their size on screen needs), opaque ones from near to far, then the sky
-/// (or the camera's background colour) where nothing covers it, then see-through shapes and
+/// frustum, at the detail their size on screen needs), opaque ones from near to far (shapes that
+/// share a mesh and surface go out in one instanced draw, at the place of the nearest), then the
+/// sky (or the camera's background colour) where nothing covers it, then see-through shapes and
 /// sprites from far to near without writing depth. Below full render scale (low quality levels,
 /// memory pressure) the world is drawn into a smaller target of its own and stretched over the
 /// window, so it is not multisampled there and far fewer pixels are shaded; the UI drawn after it
@@ -25,8 +25,8 @@ internal sealed unsafe class SceneDrawer : IDisposable
     private readonly RenderQueue _queue = new();
     private readonly DrawOrder _opaque = new();
     private readonly DrawOrder _blended = new();
+    private readonly InstancedDraws _draws;
     private readonly Texture2D _white;
-    private RlMaterial _material;
     private float _pixelsPerUnit;
     private bool _orthographic;
     private Vector3 _eye;
@@ -36,13 +36,18 @@ internal sealed unsafe class SceneDrawer : IDisposable
     {
         _sky = new SkyDrawer(cloudNoise);
         _textures = textures;
-        _material = Raylib.LoadMaterialDefault();
-        _material.Shader = _lit.Shader;
         _white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        _draws = new InstancedDraws(_white.Id);
     }
+
+    /// <summary>Whether the window is drawn by a software renderer (the quality levels draw less there).</summary>
+    public bool SoftwareRenderer { get; init; }
 
     /// <summary>Shapes and sprites drawn in the last frame.</summary>
     public int LastDrawCount { get; private set; }
+
+    /// <summary>Draw calls the world took in the last frame (shapes sharing a mesh and surface go out together).</summary>
+    public int LastDrawCalls { get; private set; }
 
     /// <summary>Shapes left out in the last frame because the camera could not see them.</summary>
     public int LastCulledCount => _queue.CulledShapes;
@@ -55,10 +60,11 @@ internal sealed unsafe class SceneDrawer : IDisposable
         {
             Raylib.ClearBackground(ColorUtil.ToColor(settings.Sky.HorizonColor));
             LastDrawCount = 0;
+            LastDrawCalls = 0;
             return;
         }
         var quality = engine.Platform.Quality;
-        var preset = QualityPreset.For(quality.Level, quality.ResolutionScale);
+        var preset = QualityPreset.For(quality.Level, quality.ResolutionScale, SoftwareRenderer);
         int windowWidth = Raylib.GetScreenWidth(), windowHeight = Raylib.GetScreenHeight();
         var (screenWidth, screenHeight) = preset.WorldSize(windowWidth, windowHeight);
         bool offscreen = screenWidth != windowWidth || screenHeight != windowHeight;
@@ -110,9 +116,12 @@ internal sealed unsafe class SceneDrawer : IDisposable
             }
             _opaque.Add(Vector3.DistanceSquared(item.SortPoint, _eye), i);
         }
-        // Near to far, so the depth test rejects hidden pixels before they are shaded.
+        // Near to far, so the depth test rejects hidden pixels before they are shaded; runs open at their nearest shape.
         _opaque.Sort();
-        for (int i = 0; i < _opaque.Count; i++) DrawShape(shapes[_opaque.Index(i)]);
+        for (int i = 0; i < _opaque.Count; i++) DrawShape(shapes[_opaque.Index(i)], grouped: true);
+        _lit.SetViewProjectionFromLibrary();
+        _draws.Flush(_lit);
+        LastDrawCalls = _draws.LastRunCount;
         Raylib.EndMode3D();
         if (sky) _sky.DrawBehindWorld(screenWidth, screenHeight);
 
@@ -129,8 +138,11 @@ internal sealed unsafe class SceneDrawer : IDisposable
             {
                 int index = _blended.Index(i);
                 if ((index & spriteFlag) != 0) DrawSprite(sprites[index & ~spriteFlag], view);
-                else DrawShape(shapes[index]);
+                else DrawShape(shapes[index], grouped: false);
             }
+            _lit.SetViewProjectionFromLibrary();
+            _draws.Flush(_lit);
+            LastDrawCalls += _draws.LastRunCount;
             Rlgl.EnableDepthMask();
             Raylib.EndMode3D();
         }
@@ -197,22 +209,18 @@ internal sealed unsafe class SceneDrawer : IDisposable
     private static float DistanceTo(in Matrix4x4 world, Vector3 cameraDrawing) =>
         Vector3.Distance(WorldSpace.Point(world.Translation), cameraDrawing);
 
-    private void DrawShape(in RenderItem<ShapeRenderer> item)
+    private void DrawShape(in RenderItem<ShapeRenderer> item, bool grouped)
     {
         var shape = item.Renderer;
         var mesh = _meshes.For(shape, item.World, out var preScale, ScreenPixels(shape.WorldBounds));
         ref readonly var m = ref shape.Material;
-        SetAlbedo(m.Color, m.PictureName);
-        _lit.SetSurface(m.Unlit, Math.Clamp(m.Glossiness, 0f, 1f));
         var world = preScale.IsIdentity ? item.World : preScale * item.World;
-        Raylib.DrawMesh(mesh, _material, WorldSpace.ForDrawing(WorldSpace.Matrix(world)));
+        _draws.Add(mesh, WorldSpace.Matrix(world), m.Color, TextureFor(m.PictureName), m.Unlit, Math.Clamp(m.Glossiness, 0f, 1f), twoSided: false, grouped);
     }
 
     private void DrawSprite(in RenderItem<SpriteRenderer> item, in Camera3D view)
     {
         var sprite = item.Renderer;
-        SetAlbedo(sprite.Color, sprite.PictureName);
-        _lit.SetSurface(sprite.Unlit, 0f);
         Matrix4x4 drawing;
         if (sprite.Billboard)
         {
@@ -232,22 +240,16 @@ internal sealed unsafe class SceneDrawer : IDisposable
         {
             drawing = WorldSpace.Matrix(Matrix4x4.CreateScale(sprite.Size.X, sprite.Size.Y, 1f) * item.World);
         }
-        Rlgl.DisableBackfaceCulling();
-        Raylib.DrawMesh(_meshes.Quad, _material, WorldSpace.ForDrawing(drawing));
-        Rlgl.EnableBackfaceCulling();
+        _draws.Add(_meshes.Quad, drawing, sprite.Color, TextureFor(sprite.PictureName), sprite.Unlit, 0f, twoSided: true, grouped: false);
     }
 
-    private void SetAlbedo(Vector4 color, string? picture)
-    {
-        var map = &_material.Maps[(int)MaterialMapIndex.Albedo];
-        map->Color = ColorUtil.ToColor(color);
-        map->Texture = _textures.TryGet(picture, out var tex, out _) ? tex : _white;
-    }
+    private uint TextureFor(string? picture) => _textures.TryGet(picture, out var tex, out _) ? tex.Id : _white.Id;
 
     public void Dispose()
     {
         _meshes.Dispose();
         _lit.Dispose();
+        _draws.Dispose();
         _sky.Dispose();
         if (_world.Id != 0) Raylib.UnloadRenderTexture(_world);
     }

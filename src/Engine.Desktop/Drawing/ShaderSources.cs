@@ -3,34 +3,42 @@ namespace Pawsville.Engine.Desktop.Drawing;
 /// <summary>GLSL of the world's lit surfaces and of the sky.</summary>
 internal static class ShaderSources
 {
-    // Soft, toy-like light worked out per vertex, fog included, so each pixel only multiplies and
-    // adds (software renderers pay for every pixel's work): wrapped diffuse from the sun, ambient
-    // blended between sky and ground by the normal, a small highlight, a faint rim, distance fog.
-    // Large faces are subdivided so the fog still changes smoothly across them.
+    // Soft, toy-like light worked out per vertex (software renderers shade vertices on one thread,
+    // pixels on many, so meshes stay coarse): wrapped diffuse from the sun, ambient blended between
+    // sky and ground by the normal, a small highlight, a faint rim. Distance fog is worked out per
+    // pixel from the interpolated offset to the eye, so large faces need no subdivision for it.
+    // Every lit draw is instanced: each instance brings its model matrix (columns), the rows of
+    // its normal matrix (the inverse of the model's 3x3) and its colour.
     public const string LitVertex = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
-        uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
+        layout(location = 8) in vec4 instanceModel0;
+        layout(location = 9) in vec4 instanceModel1;
+        layout(location = 10) in vec4 instanceModel2;
+        layout(location = 11) in vec4 instanceModel3;
+        layout(location = 12) in vec3 instanceNormal0;
+        layout(location = 13) in vec3 instanceNormal1;
+        layout(location = 14) in vec3 instanceNormal2;
+        layout(location = 15) in vec4 instanceColor;
+        uniform mat4 viewProjection;
         uniform vec3 lightDir;
         uniform vec3 lightColor;
         uniform vec3 ambientSky;
         uniform vec3 ambientGround;
         uniform vec3 viewPos;
-        uniform vec3 fogColor;
-        uniform vec2 fogRange;
         uniform float unlit;
         uniform float gloss;
         out vec2 fragTexCoord;
-        out vec3 lightMul;
+        out vec4 shade;
         out vec3 lightAdd;
+        out vec3 toEye;
         void main()
         {
-            vec3 position = vec3(matModel * vec4(vertexPosition, 1.0));
-            vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            mat4 model = mat4(instanceModel0, instanceModel1, instanceModel2, instanceModel3);
+            vec3 position = vec3(model * vec4(vertexPosition, 1.0));
+            vec3 n = normalize(vertexNormal * mat3(instanceNormal0, instanceNormal1, instanceNormal2));
             vec3 v = normalize(viewPos - position);
             vec3 mul = vec3(1.0);
             vec3 add = vec3(0.0);
@@ -45,28 +53,32 @@ internal static class ShaderSources
                 mul = ambient + lightColor * wrap;
                 add = lightColor * spec + ambientSky * rim;
             }
-            float dist = length(viewPos - position);
-            float fog = clamp((dist - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
-            fog *= fog;
-            lightMul = mul * (1.0 - fog);
-            lightAdd = add * (1.0 - fog) + fogColor * fog;
+            // The colour is folded into the light here, so each pixel only multiplies in its texture.
+            shade = vec4(instanceColor.rgb * mul, instanceColor.a);
+            lightAdd = add;
+            toEye = viewPos - position;
             fragTexCoord = vertexTexCoord;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            gl_Position = viewProjection * vec4(position, 1.0);
         }
         """;
 
     public const string LitFragment = """
         #version 330
         in vec2 fragTexCoord;
-        in vec3 lightMul;
+        in vec4 shade;
         in vec3 lightAdd;
+        in vec3 toEye;
         uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
+        uniform float textured;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
         out vec4 finalColor;
         void main()
         {
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse;
-            finalColor = vec4(base.rgb * lightMul + lightAdd, base.a);
+            vec4 lit = textured > 0.5 ? texture(texture0, fragTexCoord) * shade : shade;
+            float fog = clamp((length(toEye) - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+            fog *= fog;
+            finalColor = vec4(mix(lit.rgb + lightAdd, fogColor, fog), lit.a);
         }
         """;
 

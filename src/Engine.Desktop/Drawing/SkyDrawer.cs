@@ -51,9 +51,7 @@ internal sealed unsafe class SkyDrawer : IDisposable
         fixed (byte* p = noise)
         {
             var image = new Image { Data = p, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
-            var texture = Raylib.LoadTextureFromImage(image);
-            Raylib.GenTextureMipmaps(ref texture);
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            var texture = MipmappedTexture.Load(image);
             Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
             return texture;
         }

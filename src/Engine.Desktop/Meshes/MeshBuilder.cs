@@ -9,18 +9,18 @@ namespace Pawsville.Engine.Desktop.Meshes;
 /// </summary>
 internal static class MeshBuilder
 {
-    private const int RoundSegments = 3;
-
-    /// <summary>Quads along each side of a plain box face (light and fog are worked out at the corners).</summary>
-    private const int FlatSegments = 4;
+    /// <summary>Quads around each rounded edge at full detail.</summary>
+    public const int RoundSegments = 3;
 
     /// <summary>
     /// A box of the given size whose edges are rounded with <paramref name="radius"/> (clamped
-    /// to half the smallest side). Radius 0 gives a plain box of 24 vertices. With
+    /// to half the smallest side), in <paramref name="segments"/> quads around each edge (1 to
+    /// <see cref="RoundSegments"/>). Radius 0 gives a plain box of 24 vertices. With
     /// <paramref name="into"/> the triangles replace that buffer's (so a cache can build without allocating).
     /// </summary>
-    public static MeshData RoundedBox(Vector3 size, float radius, MeshData? into = null)
+    public static MeshData RoundedBox(Vector3 size, float radius, MeshData? into = null, int segments = RoundSegments)
     {
+        segments = Math.Clamp(segments, 1, RoundSegments);
         var h = size / 2f;
         float r = Math.Clamp(radius, 0f, MathF.Min(h.X, MathF.Min(h.Y, h.Z)));
         var mesh = into ?? new MeshData();
@@ -29,8 +29,8 @@ internal static class MeshBuilder
         Span<float> uStops = stackalloc float[MaxStops], vStops = stackalloc float[MaxStops];
         foreach (var (n, sign, u, v) in BoxFaces)
         {
-            var us = uStops[..AxisStops(half[u], r, uStops)];
-            var vs = vStops[..AxisStops(half[v], r, vStops)];
+            var us = uStops[..AxisStops(half[u], r, segments, uStops)];
+            var vs = vStops[..AxisStops(half[v], r, segments, vStops)];
             int start = mesh.VertexCount;
             for (int j = 0; j < vs.Length; j++)
                 for (int i = 0; i < us.Length; i++)
@@ -67,25 +67,23 @@ internal static class MeshBuilder
     ];
 
     /// <summary>The most grid stops one axis can have.</summary>
-    private const int MaxStops = 2 * RoundSegments + FlatSegments + 2;
+    private const int MaxStops = 2 * RoundSegments + 2;
 
     /// <summary>
     /// Grid stops along one axis, written into <paramref name="stops"/>: the flat middle plus arcs
-    /// at both ends, evenly spaced in angle. Returns how many.
+    /// of <paramref name="segments"/> steps at both ends, evenly spaced in angle. Returns how many.
     /// </summary>
-    private static int AxisStops(float h, float r, Span<float> stops)
+    private static int AxisStops(float h, float r, int segments, Span<float> stops)
     {
         int count = 0;
         if (r > 0f)
-            for (int k = RoundSegments; k >= 1; k--)
-                stops[count++] = -(h - r + r * MathF.Tan(MathF.PI / 4f * k / RoundSegments));
+            for (int k = segments; k >= 1; k--)
+                stops[count++] = -(h - r + r * MathF.Tan(MathF.PI / 4f * k / segments));
         stops[count++] = -(h - r);
-        if (r <= 0f)
-            for (int k = 1; k < FlatSegments; k++) stops[count++] = -h + 2f * h * k / FlatSegments;
         if (h - r > 1e-6f) stops[count++] = h - r;
         if (r > 0f)
-            for (int k = 1; k <= RoundSegments; k++)
-                stops[count++] = h - r + r * MathF.Tan(MathF.PI / 4f * k / RoundSegments);
+            for (int k = 1; k <= segments; k++)
+                stops[count++] = h - r + r * MathF.Tan(MathF.PI / 4f * k / segments);
         return count;
     }
 
@@ -187,7 +185,7 @@ internal static class MeshBuilder
     }
 
     /// <summary>A 1 x 1 square in the XZ plane facing +Y, as a grid of <paramref name="cells"/> x <paramref name="cells"/> quads.</summary>
-    public static MeshData Plane(int cells = 32)
+    public static MeshData Plane(int cells = 4)
     {
         var mesh = new MeshData();
         var up = Vector3.UnitY;

@@ -19,14 +19,23 @@ public readonly record struct QualityPreset(float RenderScale, bool Multisample,
     ];
 
     /// <summary>
-    /// The preset of quality <paramref name="level"/> (clamped to 0..3), drawn at no more than
-    /// <paramref name="resolutionScale"/> of the window (the low-memory shrink).
+    /// The largest share of the window the world is drawn at by each level on a software renderer,
+    /// which shades every pixel on the processor (and is never multisampled).
     /// </summary>
-    public static QualityPreset For(int level, float resolutionScale = 1f)
+    private static readonly float[] SoftwareRenderScales = [0.5f, 0.6f, 0.7f, 0.8f];
+
+    /// <summary>
+    /// The preset of quality <paramref name="level"/> (clamped to 0..3), drawn at no more than
+    /// <paramref name="resolutionScale"/> of the window (the low-memory shrink), and smaller, never
+    /// multisampled, on a <paramref name="softwareRenderer"/>.
+    /// </summary>
+    public static QualityPreset For(int level, float resolutionScale = 1f, bool softwareRenderer = false)
     {
-        var preset = Levels[Math.Clamp(level, 0, Levels.Length - 1)];
+        int index = Math.Clamp(level, 0, Levels.Length - 1);
+        var preset = Levels[index];
         float scale = MathF.Min(preset.RenderScale, Math.Clamp(resolutionScale, Platform.QualitySettings.MinResolutionScale, 1f));
-        return preset with { RenderScale = scale, Multisample = preset.Multisample && scale >= 1f };
+        if (softwareRenderer) scale = MathF.Min(scale, SoftwareRenderScales[index]);
+        return preset with { RenderScale = scale, Multisample = preset.Multisample && scale >= 1f && !softwareRenderer };
     }
 
     /// <summary>Pixels across and down the world is drawn at in a window of the given size (at least 1 each).</summary>
