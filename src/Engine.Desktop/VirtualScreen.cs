@@ -55,6 +55,15 @@ public sealed class VirtualScreen : IDisposable
             why = "no DISPLAY is set and Xvfb is not installed";
             return null;
         }
+        // One search at a time in this process; across processes the lock file tells whose server won a number.
+        lock (StartLock)
+            return Start(server, out why);
+    }
+
+    private static readonly object StartLock = new();
+
+    private static VirtualScreen? Start(string server, out string why)
+    {
         for (int n = 90 + Environment.ProcessId % 100; n < 400; n++)
         {
             if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}")) continue;
@@ -71,7 +80,7 @@ public sealed class VirtualScreen : IDisposable
             var deadline = DateTime.UtcNow.AddSeconds(10);
             while (DateTime.UtcNow < deadline && !process.HasExited && !File.Exists($"/tmp/.X11-unix/X{n}"))
                 Thread.Sleep(50); // waiting for the X server to come up
-            if (!process.HasExited && File.Exists($"/tmp/.X11-unix/X{n}"))
+            if (!process.HasExited && File.Exists($"/tmp/.X11-unix/X{n}") && OwnsDisplay(n, process.Id))
             {
                 why = "";
                 return new VirtualScreen($":{n}", process);
@@ -81,6 +90,23 @@ public sealed class VirtualScreen : IDisposable
         }
         why = "the virtual screen did not start";
         return null;
+    }
+
+    /// <summary>
+    /// Whether the server of process <paramref name="serverId"/> holds display <paramref name="n"/>:
+    /// another one started at the same moment for the same number finds it taken and exits, but may
+    /// still be running when its caller looks, so the lock file's process id decides.
+    /// </summary>
+    private static bool OwnsDisplay(int n, int serverId)
+    {
+        try
+        {
+            return int.TryParse(File.ReadAllText($"/tmp/.X{n}-lock").Trim(), out int owner) && owner == serverId;
+        }
+        catch (IOException)
+        {
+            return false;
+        }
     }
 
     public void Dispose()
