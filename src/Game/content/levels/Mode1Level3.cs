@@ -34,8 +34,8 @@ public static class Mode1Level3
     /// <summary>The shed stands in the east of the front garden, its door facing the path.</summary>
     public static readonly Vector3 ShedDoorSpot = new(2.0f, 0f, 4.0f);
 
-    /// <summary>The inside of the shed, built away from the town.</summary>
-    public static readonly Vector3 ShedInside = new(0f, 0f, -70f);
+    /// <summary>The inside of the shed, built away from the town, beyond the ring of hills around it.</summary>
+    public static readonly Vector3 ShedInside = new(0f, 0f, -190f);
     public static readonly Vector3 KeySpot = ShedInside + new Vector3(1.2f, 0f, 1.6f);
     public static readonly Vector3 ShedExitSpot = ShedInside + new Vector3(0f, 0f, -1.9f);
     public static readonly Vector3 FrontDoorSpot = TownAnchors.House_Door.Position + new Vector3(0f, 0f, 1.2f);
@@ -173,7 +173,8 @@ public static class Mode1Level3
     {
         var inside = site.Create("ShedInside", story);
         var c = ShedInside;
-        RoomKit.Floor(site, inside, c, new Vector2(5f, 5f), ModelKit.Hex("#C9A27A"));
+        // Its top a little above the town's grass, which runs on under it, so the two do not flicker through each other.
+        RoomKit.Floor(site, inside, c + new Vector3(0f, 0.03f, 0f), new Vector2(5f, 5f), ModelKit.Hex("#C9A27A"));
         RoomKit.Ceiling(site, inside, c, new Vector2(5f, 5f));
         RoomKit.Wall(site, inside, "West", c + new Vector3(-2.5f, 0f, -2.5f), c + new Vector3(-2.5f, 0f, 2.5f));
         RoomKit.Wall(site, inside, "East", c + new Vector3(2.5f, 0f, -2.5f), c + new Vector3(2.5f, 0f, 2.5f));
