@@ -25,17 +25,7 @@ public class ButtonPulse : Component
     protected override void OnCreate()
     {
         _animator = GetComponent<Animator>();
-        _breath = Owner.AddComponent<TweenManager>(t =>
-        {
-            t.Enabled = false;
-            t.isPosition = false;
-            t.isScale = true;
-            t.isScaleLoop = true;
-            t.scaleLoopType = LoopType.Yoyo;
-            t.startScale = 1f;
-            t.endScale = 1f + amount;
-            t.duration = 0.5f / speed;
-        });
+        _breath = ScalePulse.Add(Owner, 1f, 1f + amount, 0.5f / speed);
     }
 
     protected override void OnLateUpdate()
@@ -50,15 +40,7 @@ public class ButtonPulse : Component
     {
         _pulsing = on;
         if (_breath is null || _breath.IsDestroyed) return;
-        if (on)
-        {
-            _breath.Enabled = false;
-            _breath.Enabled = true;
-            return;
-        }
-        if (!_breath.Enabled) return;
-        _breath.Enabled = false;
-        Transform.KillTweens();
-        Transform.LocalScale = System.Numerics.Vector3.One;
+        if (on) ScalePulse.Start(_breath);
+        else if (_breath.Enabled) ScalePulse.Stop(_breath);
     }
 }

@@ -12,7 +12,11 @@ public static class ScalePulse
 {
     /// <summary>The element's pulse, made switched off on first use: from <paramref name="from"/> to <paramref name="to"/> and back, <paramref name="seconds"/> each way.</summary>
     public static TweenManager On(SceneObject element, float from, float to, float seconds) =>
-        Find(element) ?? element.AddComponent<TweenManager>(t =>
+        Find(element) ?? Add(element, from, to, seconds);
+
+    /// <summary>A new pulse on <paramref name="element"/>, made switched off, beside any it has already.</summary>
+    public static TweenManager Add(SceneObject element, float from, float to, float seconds) =>
+        element.AddComponent<TweenManager>(t =>
         {
             t.Enabled = false;
             t.isPosition = false;

@@ -31,17 +31,7 @@ public sealed class HoldButtonLook : Component
 
     protected override void OnCreate()
     {
-        _breath = Owner.AddComponent<TweenManager>(t =>
-        {
-            t.Enabled = false;
-            t.isPosition = false;
-            t.isScale = true;
-            t.isScaleLoop = true;
-            t.scaleLoopType = LoopType.Yoyo;
-            t.startScale = BreathLow;
-            t.endScale = BreathHigh;
-            t.duration = BreathSeconds;
-        });
+        _breath = ScalePulse.Add(Owner, BreathLow, BreathHigh, BreathSeconds);
     }
 
     protected override void OnStart()
@@ -67,7 +57,7 @@ public sealed class HoldButtonLook : Component
         }
         else
         {
-            _breath.Enabled = true;
+            ScalePulse.Start(_breath);
         }
     }
 }
