@@ -6,7 +6,9 @@ namespace Pawsville.Bench;
 /// For finding what allocates in steady frames: runs walking frames headless and prints the types
 /// the runtime's allocation sampling saw (one sample per ~100 KB). Run with --alloc-probe;
 /// --alloc-probe window walks (and then rests on the menu) in a small window instead, so the
-/// drawing side is sampled too; --alloc-probe runner samples mode 2's city run with its full crowd.
+/// drawing side is sampled too; --alloc-probe runner samples mode 2's city run with its full crowd;
+/// --alloc-probe frames (or steady-frames, the story's triggers off) prints each walking frame
+/// that allocates at all, with its bytes, for one-off allocations the sampling never sees.
 /// </summary>
 internal sealed class AllocationProbe : EventListener
 {
@@ -29,6 +31,8 @@ internal sealed class AllocationProbe : EventListener
     public static int Run(string? what = null)
     {
         if (what == "window") return RunWindowed();
+        if (what is "frames" or "steady-frames") return RunFrames(story: what == "frames");
+        if (what == "window-frames") return RunWindowFrames();
         long b0 = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 1000; i++) { using var text = new Raylib_cs.Utf8Buffer("Welcome to Pawsville!"); }
         Console.WriteLine($"a string handed to the drawing library: {(GC.GetAllocatedBytesForCurrentThread() - b0) / 1000.0:F1} bytes");
@@ -55,6 +59,42 @@ internal sealed class AllocationProbe : EventListener
         probe._on = false;
         Console.WriteLine($"{what}, headless: {(GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames:F1} bytes a frame");
         probe.Print();
+    }
+
+    /// <summary>The walking frames that allocate at all, with their bytes: one-off events show here.</summary>
+    private static int RunFrames(bool story)
+    {
+        using var walk = TownRun.Walking(story);
+        walk.Host.StepFrames(120);
+        for (int i = 0; i < 3000; i++)
+        {
+            long b = GC.GetAllocatedBytesForCurrentThread();
+            walk.Host.StepFrames(1);
+            long d = GC.GetAllocatedBytesForCurrentThread() - b;
+            if (d > 0) Console.WriteLine($"frame {i,5}: {d} bytes");
+        }
+        return 0;
+    }
+
+    /// <summary>The same as <see cref="RunFrames"/> in a small window, the story's triggers off.</summary>
+    private static int RunWindowFrames()
+    {
+        using var screen = Pawsville.Engine.Desktop.VirtualScreen.Open(out var why);
+        if (screen is null) { Console.WriteLine($"no display: {why}"); return 1; }
+        DesktopBench.UseDisplay(screen.Display);
+        using var walk = TownRun.Walking(story: false);
+        long last = 0;
+        void OnFrame(long n)
+        {
+            long now = GC.GetAllocatedBytesForCurrentThread();
+            if (n > 120 && now - last > 0) Console.WriteLine($"frame {n,5}: {now - last} bytes");
+            last = GC.GetAllocatedBytesForCurrentThread();
+        }
+        new Pawsville.Engine.Desktop.DesktopHost(walk.Host.Engine, new Pawsville.Engine.Desktop.DesktopHostOptions
+        {
+            Frames = 1500, TargetFps = 0, VSync = false, FramePresented = OnFrame,
+        }).Run();
+        return 0;
     }
 
     private void Print()

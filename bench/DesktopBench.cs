@@ -58,12 +58,17 @@ public static class DesktopBench
         rows.Add(($"same culled town ({townShapes} shapes drawn, {townCulled} culled), bare loop (fps)", $"{bt:0.0}"));
         rows.Add(Row.AtMost("town frame time, engine / bare", bt / et, 1.15, "0.00"));
 
+        using (var town = TownRun.Walking(story: false))
+        {
+            var w = Allocations(town.Host.Engine, AllocationFrames);
+            rows.Add(($"town walking frame, windowed, its story's triggers off, all {AllocationFrames} frames (bytes allocated)", $"{w.BytesPerFrame:F0}"));
+            rows.Add(Row.AtMost($"town walking frame, windowed, its story's triggers off, less {w.UploadFrames} frame(s) with a picture's first upload or a text's first layout (bytes allocated)", w.SteadyBytesPerFrame, 0, "F0"));
+        }
         using (var town = TownRun.Walking())
         {
             var w = Allocations(town.Host.Engine, AllocationFrames);
-            rows.Add(($"town walking frame, windowed, all {AllocationFrames} frames (bytes allocated)", $"{w.BytesPerFrame:F0}"));
-            rows.Add(Row.AtMost($"town walking frame, windowed, less {w.UploadFrames} frame(s) with a picture's first upload (bytes allocated)", w.SteadyBytesPerFrame, 0, "F0"));
-            rows.Add(Row.AtMost($"garbage collections in {AllocationFrames} walking frames, windowed", w.Collections, 0, "F0"));
+            rows.Add(($"town walking frame, windowed, through its story steps, all {AllocationFrames} frames (bytes allocated)", $"{w.BytesPerFrame:F0}"));
+            rows.Add(Row.AtMost($"garbage collections in {AllocationFrames} walking frames, windowed, through the story", w.Collections, 0, "F0"));
         }
         using (var menu = TownRun.MenuIdle())
         {
@@ -127,7 +132,7 @@ public static class DesktopBench
 
     /// <summary>
     /// Bytes allocated per windowed frame once the first screen's pictures are uploaded, over all
-    /// counted frames and over the frames without a picture's first upload (one-off work, not
+    /// counted frames and over the frames without a picture's first upload or a text's first layout (one-off work, not
     /// steady play), and the collections made while counting.
     /// </summary>
     private static AllocationRun Allocations(GameEngine engine, int frames)
@@ -139,7 +144,7 @@ public static class DesktopBench
         void OnFrame(long n)
         {
             long now = GC.GetAllocatedBytesForCurrentThread();
-            int loaded = host!.TexturesUploaded;
+            int loaded = host!.TexturesUploaded + host.TextsLaidOut;
             bool uploaded = loaded != textures;
             textures = loaded;
             if (warmupEnd < 0)

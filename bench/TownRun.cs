@@ -3,6 +3,7 @@ using Pawsville.Engine.Input;
 using Pawsville.Engine.UI;
 using Pawsville.Game;
 using Pawsville.Game.content;
+using Pawsville.Game.level;
 using Pawsville.Services;
 
 namespace Pawsville.Bench;
@@ -10,7 +11,9 @@ namespace Pawsville.Bench;
 /// <summary>
 /// The town as a player walks it: mode 1's level 2 ("Walk in the park", out in the street with
 /// Dova_Env) loaded on a headless host, its objective closed, and W held, so frames are walking
-/// frames. The main menu at rest is the idle case.
+/// frames. Straight ahead the walk crosses two of the level's story triggers (a cut scene, the
+/// next task), one-off steps that wake objects and start routines; without the story they are
+/// switched off and every frame is a steady one. The main menu at rest is the idle case.
 /// </summary>
 internal sealed class TownRun : IDisposable
 {
@@ -24,11 +27,14 @@ internal sealed class TownRun : IDisposable
 
     public HeadlessHost Host { get; }
 
-    /// <summary>A host walking in the town.</summary>
-    public static TownRun Walking()
+    /// <summary>A host walking in the town, with or without the story steps on the way.</summary>
+    public static TownRun Walking(bool story = true)
     {
         var run = Start(GameScenes.Gameplay, level: 2);
         var host = run.Host;
+        if (!story)
+            foreach (var o in host.Engine.AllObjects())
+                foreach (var step in o.GetComponents<object_handler>()) step.Enabled = false;
         host.StepUntil(() => UiInput.FindClickable(host.Engine, "OkButton") is not null, 40);
         if (UiInput.FindClickable(host.Engine, "OkButton") is { } ok) UiInput.ClickElement(host.Engine, ok);
         host.Advance(3);

@@ -35,6 +35,7 @@ public sealed class DesktopHost : IScreenshotTaker
     private DesktopWindow? _window;
     private bool _softwareRenderer;
     private TextureCache? _textures;
+    private UiDrawer? _ui;
     private bool _everFocused;
     private bool _lastFocus = true;
 
@@ -54,6 +55,9 @@ public sealed class DesktopHost : IScreenshotTaker
 
     /// <summary>Pictures uploaded as textures so far (a first upload allocates; benches leave those frames out).</summary>
     public int TexturesUploaded => _textures?.Count ?? 0;
+
+    /// <summary>Texts laid out into lines so far (a text's first layout allocates; benches leave those frames out).</summary>
+    public int TextsLaidOut => _ui?.LayoutsBuilt ?? 0;
 
     /// <summary>Frames per second after the first frame, or 0 before two frames have run.</summary>
     public double SteadyFramesPerSecond => FrameCount > 1 && SteadySeconds > 0 ? (FrameCount - 1) / SteadySeconds : 0;
@@ -102,7 +106,7 @@ public sealed class DesktopHost : IScreenshotTaker
         _fonts = null;
         fonts.Open(_engine.Log);
         using var lowMemorySignal = LowMemorySignal.Listen(_engine);
-        using var ui = new UiDrawer(textures, fonts);
+        using var ui = _ui = new UiDrawer(textures, fonts);
         using var audio = OpenAudio();
         var previousPlayback = _engine.Audio.Playback;
         if (audio is not null) _engine.Audio.Playback = audio;

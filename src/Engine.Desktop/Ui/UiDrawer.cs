@@ -279,6 +279,9 @@ internal sealed unsafe class UiDrawer : IDisposable
     private readonly Dictionary<TextKey, TextBlock> _layouts = new();
     private int _layoutGeneration;
 
+    /// <summary>Layouts built so far (each a text drawn for the first time at its size and box).</summary>
+    public int LayoutsBuilt { get; private set; }
+
     /// <summary>The text's lines, cached: texts rarely change, so steady frames lay nothing out.</summary>
     private TextBlock Layout(in UiDrawItem item, RectangleF r, float fontSize)
     {
@@ -293,6 +296,7 @@ internal sealed unsafe class UiDrawer : IDisposable
         if (_layouts.Count > 2000) _layouts.Clear();
         block = BuildBlock(key, fontSize);
         _layouts[key] = block;
+        LayoutsBuilt++;
         return block;
     }
 

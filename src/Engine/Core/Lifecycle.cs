@@ -118,7 +118,6 @@ internal sealed class Lifecycle
         PhysicsStep.Remove(c);
     }
 
-    /// <summary>Runs a hook; an exception is logged with the object's path and the frame goes on.</summary>
     /// <summary>Calls one hook of a component, reporting what it throws (no delegate is made).</summary>
     public void Run(Component c, LifecycleHook hook)
     {

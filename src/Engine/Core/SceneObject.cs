@@ -99,6 +99,7 @@ public sealed partial class SceneObject
         if (component.OwnerField is not null) throw new InvalidOperationException("The component is already placed on an object.");
         component.OwnerField = this;
         ComponentList.Add(component);
+        HookOverrides.For(component.GetType()); // learnt while the scene is built, not when the component first wakes in play
         if (component is Rendering.Camera camera) Engine.Cameras.Track(camera);
         Engine.Lifecycle.Sync(component);
         return component;

@@ -24,7 +24,7 @@ public sealed class CharacterMover : Collider
     /// <summary>The steepest slope, in degrees, the character can stand on and walk up.</summary>
     public float SlopeLimit = 45f;
 
-    private readonly List<Collider> _near = new();
+    private readonly List<Collider> _near = new(PhysicsModule.ScratchCapacity);
     private float _fallSpeed;
     private bool _noteTouches;
 

@@ -32,7 +32,29 @@ internal sealed class ColliderEntry
     /// <summary>The module's body version when <see cref="Body"/> was last looked up.</summary>
     public int BodyVersion = -1;
 
-    public readonly List<ColliderPair> Pairs = new();
+    /// <summary>The first of the pairs this collider is in, linked through the pairs themselves so joining and leaving allocate nothing.</summary>
+    public ColliderPair? FirstPair;
+
+    /// <summary>How many pairs this collider is in.</summary>
+    public int PairCount;
+
+    public void AddPair(ColliderPair p)
+    {
+        p.SetLinks(this, null, FirstPair);
+        FirstPair?.SetPrevious(this, p);
+        FirstPair = p;
+        PairCount++;
+    }
+
+    public void RemovePair(ColliderPair p)
+    {
+        var previous = p.PreviousOf(this);
+        var next = p.NextOf(this);
+        if (previous is null) FirstPair = next; else previous.SetNext(this, next);
+        next?.SetPrevious(this, previous);
+        p.SetLinks(this, null, null);
+        PairCount--;
+    }
 
     /// <summary>True when neither the collider's settings nor any transform from it to the root changed since <see cref="StorePose"/>.</summary>
     public bool PoseUnchanged()

@@ -25,6 +25,30 @@ internal sealed class ColliderPair
     /// <summary>Last known contact point and normal (pointing from B toward A).</summary>
     public Vector3 Point, Normal;
 
+    /// <summary>The two sides' entries, and the pair's neighbours in each side's list of pairs.</summary>
+    public ColliderEntry? EntryA, EntryB;
+    private ColliderPair? _previousOfA, _nextOfA, _previousOfB, _nextOfB;
+
+    public ColliderPair? NextOf(ColliderEntry e) => e == EntryA ? _nextOfA : _nextOfB;
+
+    public ColliderPair? PreviousOf(ColliderEntry e) => e == EntryA ? _previousOfA : _previousOfB;
+
+    public void SetNext(ColliderEntry e, ColliderPair? next)
+    {
+        if (e == EntryA) _nextOfA = next; else _nextOfB = next;
+    }
+
+    public void SetPrevious(ColliderEntry e, ColliderPair? previous)
+    {
+        if (e == EntryA) _previousOfA = previous; else _previousOfB = previous;
+    }
+
+    public void SetLinks(ColliderEntry e, ColliderPair? previous, ColliderPair? next)
+    {
+        SetPrevious(e, previous);
+        SetNext(e, next);
+    }
+
     public static ulong MakeKey(int idA, int idB) =>
         idA < idB ? ((ulong)(uint)idA << 32) | (uint)idB : ((ulong)(uint)idB << 32) | (uint)idA;
 

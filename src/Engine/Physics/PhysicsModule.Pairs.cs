@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using Pawsville.Engine.Core;
 
@@ -7,12 +8,15 @@ public sealed partial class PhysicsModule
 {
     private const int MaxTouches = 8192;
 
-    private readonly Dictionary<ulong, ColliderPair> _pairs = new();
-    private readonly List<ColliderPair> _livePairs = new();
-    private readonly Stack<ColliderPair> _pairPool = new();
-    private readonly List<ColliderPair> _deadPairs = new();
-    private readonly List<ColliderPair> _enters = new(), _stays = new(), _exits = new();
-    private readonly List<Touch> _touches = new();
+    /// <summary>Pairs made ahead, so the overlaps a walk through a level starts come from the pool and not the heap.</summary>
+    private const int PooledPairs = 128;
+
+    private readonly Dictionary<ulong, ColliderPair> _pairs = new(PooledPairs);
+    private readonly List<ColliderPair> _livePairs = new(PooledPairs);
+    private readonly Stack<ColliderPair> _pairPool = new(PooledPairs);
+    private readonly List<ColliderPair> _deadPairs = new(ScratchCapacity);
+    private readonly List<ColliderPair> _enters = new(ScratchCapacity), _stays = new(ScratchCapacity), _exits = new(ScratchCapacity);
+    private readonly List<Touch> _touches = new(ScratchCapacity);
 
     /// <summary>Overlapping pairs being watched now (trigger and contact).</summary>
     public int PairCount => _livePairs.Count;
@@ -86,8 +90,10 @@ public sealed partial class PhysicsModule
             pair.Index = _livePairs.Count;
             _livePairs.Add(pair);
             _pairs[key] = pair;
-            a.Entry!.Pairs.Add(pair);
-            b.Entry!.Pairs.Add(pair);
+            pair.EntryA = a.Entry!;
+            pair.EntryB = b.Entry!;
+            pair.EntryA.AddPair(pair);
+            pair.EntryB.AddPair(pair);
             _enters.Add(pair);
         }
         else if (trigger) _stays.Add(pair);
@@ -108,9 +114,14 @@ public sealed partial class PhysicsModule
         moved.Index = p.Index;
         _livePairs.RemoveAt(last);
         p.Index = -1;
-        p.A.Entry?.Pairs.Remove(p);
-        p.B.Entry?.Pairs.Remove(p);
+        p.EntryA!.RemovePair(p);
+        p.EntryB!.RemovePair(p);
         _deadPairs.Add(p);
+    }
+
+    private void FillPairPool()
+    {
+        while (_pairPool.Count + _livePairs.Count + _deadPairs.Count < PooledPairs) _pairPool.Push(new ColliderPair());
     }
 
     private void RecycleDeadPairs()
@@ -118,6 +129,7 @@ public sealed partial class PhysicsModule
         foreach (var p in _deadPairs)
         {
             p.A = p.B = null!;
+            p.EntryA = p.EntryB = null;
             _pairPool.Push(p);
         }
         _deadPairs.Clear();
@@ -126,20 +138,32 @@ public sealed partial class PhysicsModule
     /// <summary>A collider left: each of its pairs ends and the other side hears of it now (or right after its queued enter).</summary>
     private void EndPairsOf(Collider c)
     {
-        var pairs = c.Entry!.Pairs;
-        if (pairs.Count == 0) return;
-        using var ended = new ListSnapshot<ColliderPair>(pairs);
-        for (int i = 0; i < ended.Count; i++)
+        var entry = c.Entry!;
+        int count = entry.PairCount;
+        if (count == 0) return;
+        // The exits below may end more pairs, so the ended ones are copied out first.
+        var ended = ArrayPool<ColliderPair>.Shared.Rent(count);
+        try
         {
-            var p = ended[i];
-            Detach(p);
-            if (c == p.A) p.OwedExitB = !p.ToldB; else p.OwedExitA = !p.ToldA;
+            int n = 0;
+            for (var p = entry.FirstPair; p is not null && n < count; p = p.NextOf(entry)) ended[n++] = p;
+            for (int i = 0; i < n; i++)
+            {
+                var p = ended[i];
+                Detach(p);
+                if (c == p.A) p.OwedExitB = !p.ToldB; else p.OwedExitA = !p.ToldA;
+            }
+            for (int i = 0; i < n; i++)
+            {
+                var p = ended[i];
+                bool otherIsA = c != p.A;
+                if (otherIsA ? p.ToldA : p.ToldB) DeliverSide(p, otherIsA, EventKind.Exit);
+            }
         }
-        for (int i = 0; i < ended.Count; i++)
+        finally
         {
-            var p = ended[i];
-            bool otherIsA = c != p.A;
-            if (otherIsA ? p.ToldA : p.ToldB) DeliverSide(p, otherIsA, EventKind.Exit);
+            Array.Clear(ended, 0, count);
+            ArrayPool<ColliderPair>.Shared.Return(ended);
         }
     }
 

@@ -5,8 +5,8 @@ namespace Pawsville.Engine.Physics;
 
 public sealed partial class PhysicsModule
 {
-    private readonly List<RaycastHit> _hitScratch = new();
-    private readonly List<Collider> _queryScratch = new();
+    private readonly List<RaycastHit> _hitScratch = new(ScratchCapacity);
+    private readonly List<Collider> _queryScratch = new(ScratchCapacity);
 
     /// <summary>Ray lengths beyond this test every collider rather than gathering candidates along the ray.</summary>
     private const float LongRay = 50f;

@@ -34,10 +34,13 @@ public sealed partial class PhysicsModule : EngineModule
     private readonly List<Collider> _colliders = new();
     private readonly List<BodyEntry> _bodies = new();
     private readonly List<FixedJoint> _joints = new();
-    private readonly List<Collider> _candidates = new();
+    private readonly List<Collider> _candidates = new(ScratchCapacity);
     private int _nextId;
     private int _bodyVersion;
     private long _freshFrame = -1, _freshStep = -1;
+
+    /// <summary>Room the step's and queries' working lists start with, so they seldom grow mid-play.</summary>
+    internal const int ScratchCapacity = 64;
 
     public PhysicsModule(GameEngine engine) : base(engine) { }
 
@@ -67,6 +70,7 @@ public sealed partial class PhysicsModule : EngineModule
         if (c.Entry is null || c.Entry.Collider != c) c.Entry = new ColliderEntry(c, ++_nextId);
         var e = c.Entry;
         if (e.Registered) return;
+        if (_colliders.Count == 0) FillPairPool();
         e.Registered = true;
         e.Slot = _colliders.Count;
         _colliders.Add(c);

@@ -16,8 +16,8 @@ public sealed partial class UiModule
     /// <summary>How far a focused slider moves per left or right press, as a fraction of its range.</summary>
     public const float SliderStep = 0.1f;
 
-    private readonly List<FocusEntry> _selectables = new();
-    private readonly List<FocusEntry> _candidates = new();
+    private readonly List<FocusEntry> _selectables = new(64);
+    private readonly List<FocusEntry> _candidates = new(64);
     private bool _playTakesArrows;
     private Selectable? _lastDefault;
 
@@ -119,8 +119,14 @@ public sealed partial class UiModule
 
     private static (int Row, float X) ReadingKey(FocusEntry e) => ((int)MathF.Round(e.Centre.Y / 40f), e.Centre.X);
 
-    private Selectable? FirstInReadingOrder() =>
-        _candidates.Count == 0 ? null : _candidates.OrderBy(ReadingKey).First().Selectable;
+    private Selectable? FirstInReadingOrder()
+    {
+        if (_candidates.Count == 0) return null;
+        int first = 0;
+        for (int i = 1; i < _candidates.Count; i++)
+            if (ReadingKey(_candidates[i]).CompareTo(ReadingKey(_candidates[first])) < 0) first = i;
+        return _candidates[first].Selectable;
+    }
 
     private int TabStep(int index, bool backwards)
     {

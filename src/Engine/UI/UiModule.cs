@@ -13,7 +13,7 @@ public sealed partial class UiModule : EngineModule
 {
     private readonly List<Canvas> _canvases = new();
     private readonly List<Canvas> _sorted = new();
-    private readonly List<HitEntry> _hits = new();
+    private readonly List<HitEntry> _hits = new(64);
     private readonly List<UiDrawItem> _draw = new();
 
     public UiModule(GameEngine engine) : base(engine) { }

@@ -67,6 +67,35 @@ public class SteadyAllocationTests
         Assert.Equal(0, bytes);
     }
 
+    [Fact]
+    public void Walking_into_colliders_never_touched_before_allocates_nothing()
+    {
+        // A street of overlapping trigger zones and solid posts: at each spot the walker is in
+        // several pairs at once, each with a collider that has never been in a pair.
+        using var s = new PhysicsScene();
+        var counts = new List<TriggerCount>();
+        for (int i = 0; i < 40; i++)
+        {
+            counts.Add(s.Box("Zone" + i, new Vector3(i * 2f, 1, 0), new Vector3(6, 2, 2), trigger: true).AddComponent<TriggerCount>());
+            s.Box("Post" + i, new Vector3(i * 2f, 1, 1.6f), new Vector3(0.4f, 2, 0.4f));
+        }
+        var walker = s.Mover("Walker", new Vector3(-10, 1, 0.6f));
+        s.Steps(2);
+        walker.Move(new Vector3(10, 0, 0));
+        s.Steps(2); // the first zones met: their events and the pairs' first use are warm
+
+        long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 150; i++)
+        {
+            walker.Move(new Vector3(0.5f, 0, 0));
+            s.Steps(1);
+        }
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+
+        Assert.True(counts[^1].Enters == 1 && counts[20].Exits == 1, "the walker went down the whole street");
+        Assert.Equal(0, bytes);
+    }
+
     /// <summary>One round of the work, and a count of the rounds that did what they should.</summary>
     private static (Action Round, Func<int> Done) Scenario(PhysicsScene s, string what)
     {
