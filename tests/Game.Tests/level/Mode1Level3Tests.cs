@@ -63,6 +63,7 @@ public class Mode1Level3Tests
         Assert.False(gsh.fade_in_out.ActiveSelf);
         Assert.NotNull(host.Engine.Scenes.GetSceneByName("Dova_Env"));
         Assert.Equal(1, level.door_track);
+        Assert.Equal(Mode1Level3.FindTheKey.English, gsh.TaskText.Value);
 
         Visit(host, Mode1Level3.KeySpot);
         host.Advance(1);

@@ -22,6 +22,8 @@ public static class Mode1Level3
 {
     public static readonly LocalizedText TryTheShed = GameTexts.Get("m1l3.try_the_shed");
 
+    public static readonly LocalizedText FindTheKey = GameTexts.Get("m1l3.find_the_key");
+
     public static readonly LocalizedText GoBackOut = GameTexts.Get("m1l3.go_back_out");
 
     public static readonly LocalizedText BringTheKey = GameTexts.Get("m1l3.bring_the_key");
@@ -38,12 +40,15 @@ public static class Mode1Level3
     public static readonly Vector3 ShedInside = new(0f, 0f, -190f);
     public static readonly Vector3 KeySpot = ShedInside + new Vector3(1.2f, 0f, 1.6f);
     public static readonly Vector3 ShedExitSpot = ShedInside + new Vector3(0f, 0f, -1.9f);
+
+    /// <summary>Where the shed's door sets the puppy down inside.</summary>
+    public static readonly Vector3 ShedLandingSpot = ShedInside + new Vector3(0f, 0f, -0.6f);
     public static readonly Vector3 FrontDoorSpot = TownAnchors.House_Door.Position + new Vector3(0f, 0f, 1.2f);
 
     public static level_model Build(LevelSite site)
     {
         var player = LevelKit.Player(site, Spawn, 180f);
-        var model = LevelKit.Model(site, player, TryTheShed, GoBackOut, BringTheKey, PickTheHole);
+        var model = LevelKit.Model(site, player, TryTheShed, FindTheKey, GoBackOut, BringTheKey, PickTheHole);
         var story = site.Create("Story");
         var doorLock = story.AddComponent<TownDoorLock>(l => l.DoorName = "FrontDoor");
 
@@ -52,11 +57,15 @@ public static class Mode1Level3
         canvas.SetParent(site.Root, keepWorldPose: false);
         var doors = canvas.AddComponent<DoorManager>();
         var enter = DoorButton(ui, canvas, "EnterShedButton", "Go in", doors);
+        // Stepping in through the door shows the task of the inside (a plain volume: no marker, not a place the route points to).
+        var landing = LevelKit.Volume(site, "Trigger_ShedLanding", ShedLandingSpot, new Vector3(2f, 2f, 1.4f), story);
+        landing.AddComponent<object_handler>(h => h.wait2 = 0.3f);
+        landing.SetActive(false);
 
         // 1. The flower beds: sniffed once each, they show the way to the shed.
         var shedDoor = LevelKit.Volume(site, "Trigger_ShedDoor", ShedDoorSpot, new Vector3(1.4f, 2f, 2f));
         LevelKit.Marker(shedDoor, 1.2f);
-        shedDoor.AddComponent<objects_on_off>(o => o.object_on = [enter]);
+        shedDoor.AddComponent<objects_on_off>(o => o.object_on = [enter, landing]);
         shedDoor.GetComponent<RoutePoint>()!.then_press = enter;
         shedDoor.SetActive(false);
         var sniffs = new Collison_count?[SniffPlaces.Length];
@@ -107,7 +116,7 @@ public static class Mode1Level3
         model.scene_list = [town, town, town];
         model.secondary_transforms =
         [
-            LevelKit.Pose(site, "InsideShed", ShedInside + new Vector3(0f, 0f, -0.6f), 0f),
+            LevelKit.Pose(site, "InsideShed", ShedLandingSpot, 0f),
             LevelKit.Pose(site, "OutsideShed", ShedDoorSpot - new Vector3(0.8f, 0f, 0f), 270f),
         ];
         return model;
