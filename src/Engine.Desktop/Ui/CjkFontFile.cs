@@ -29,16 +29,25 @@ internal static class CjkFontFile
             var folder = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.Windows), "Fonts");
             return WindowsFonts.Select(f => Path.Combine(folder, f)).FirstOrDefault(File.Exists);
         }
-        if (OperatingSystem.IsLinux() && FromFontconfig() is { } found) return found;
+        if (OperatingSystem.IsLinux() && (FromFontconfig(JapaneseWithLatin) ?? FromFontconfig(JapaneseOnly)) is { } found) return found;
         return KnownPaths.FirstOrDefault(File.Exists);
     }
 
-    /// <summary>The first file fontconfig lists for Japanese, preferring sans faces.</summary>
-    private static string? FromFontconfig()
+    /// <summary>
+    /// Fonts with Japanese that also hold every printable ASCII letter: Japanese texts carry digits
+    /// and Latin letters ("12レベル"), and a CJK-only fallback font would draw them as nothing.
+    /// </summary>
+    private const string JapaneseWithLatin = ":lang=ja:charset=20-7e";
+
+    /// <summary>Any font with Japanese, when none has the Latin letters too: the Japanese letters at least show.</summary>
+    private const string JapaneseOnly = ":lang=ja";
+
+    /// <summary>The first file fontconfig lists for the pattern, preferring sans faces.</summary>
+    private static string? FromFontconfig(string pattern)
     {
         try
         {
-            using var process = Process.Start(new ProcessStartInfo("fc-list", [":lang=ja", "file"])
+            using var process = Process.Start(new ProcessStartInfo("fc-list", [pattern, "file"])
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,

@@ -84,6 +84,15 @@ internal sealed unsafe class FontAtlas
         return font;
     }
 
+    /// <summary>Whether the font drew anything for <paramref name="codepoint"/> (false for a glyph it lacks, or one not asked for).</summary>
+    public bool HasPixels(int codepoint)
+    {
+        if (_glyphs == null) return false;
+        for (int i = 0; i < _count; i++)
+            if (_glyphs[i].Value == codepoint) return _glyphs[i].Image.Width > 0 && _glyphs[i].Image.Height > 0;
+        return false;
+    }
+
     /// <summary>Frees what was never uploaded.</summary>
     public void Release()
     {

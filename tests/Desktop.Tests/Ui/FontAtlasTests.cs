@@ -17,4 +17,15 @@ public class FontAtlasTests
         Assert.Equal((int)Math.Log2(Math.Max(width, height)) + 1, levels);
         atlas.Release();
     }
+
+    [Fact]
+    public void The_japanese_font_found_also_draws_the_digits_and_latin_letters_of_japanese_texts()
+    {
+        if (CjkFontFile.Find() is not { } path) return; // no Japanese font here: those texts show without glyphs, as logged
+        var atlas = FontAtlas.Rasterise(CjkFontFile.ReadFirstFace(path), 32, ['1', '9', 'A', 'z', '日', 'こ']);
+
+        Assert.NotNull(atlas);
+        foreach (var c in "19Az日こ") Assert.True(atlas.HasPixels(c), $"{path} has no glyph for '{c}'");
+        atlas.Release();
+    }
 }
