@@ -20,6 +20,7 @@ internal sealed unsafe class UiDrawer : IDisposable
     private readonly TextureCache _textures;
     private readonly FontSet _fonts;
     private readonly List<string> _lines = new();
+    private readonly List<int> _starts = new();
     private readonly SoftShadow _shadow = new();
 
     public UiDrawer(TextureCache textures, FontSet fonts)
@@ -234,12 +235,12 @@ internal sealed unsafe class UiDrawer : IDisposable
 
     private void DrawText(in UiDrawItem item, RectangleF r)
     {
-        if (string.IsNullOrEmpty(item.Text)) return;
+        if (string.IsNullOrEmpty(item.Text) || item.VisibleCharacters == 0) return;
         float fontSize = MathF.Max(1f, item.FontSize);
         var block = Layout(item, r, fontSize);
         float size = block.Size * fontSize;
         float lineHeight = size * 1.18f;
-        float total = block.Lines.Length * lineHeight - (lineHeight - size);
+        float total = block.Widths.Length * lineHeight - (lineHeight - size);
         int a = (int)item.Alignment;
         float y = (a / 3) switch
         {
@@ -251,17 +252,26 @@ internal sealed unsafe class UiDrawer : IDisposable
         if (clip) Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
         var color = ColorUtil.ToColor(item.Color);
         float spacing = _fonts.Spacing(size);
-        for (int i = 0; i < block.Lines.Length; i++)
+        int visible = item.VisibleCharacters < 0 ? int.MaxValue : item.VisibleCharacters;
+        fixed (int* codepoints = block.Codepoints)
         {
-            float w = block.Widths[i] * fontSize;
-            float x = (a % 3) switch
+            for (int i = 0; i < block.Widths.Length; i++)
             {
-                0 => r.X,
-                1 => r.X + (r.Width - w) / 2f,
-                _ => r.Right - w,
-            };
-            Raylib.DrawTextEx(block.Font, block.Lines[i], new Vector2(MathF.Round(x), MathF.Round(y)), size, spacing, color);
-            y += lineHeight;
+                int count = block.ShownOnLine(i, visible);
+                if (count < 0) break;
+                // Placed by the whole line's width, so the letters shown so far stand where the finished line puts them.
+                float w = block.Widths[i] * fontSize;
+                float x = (a % 3) switch
+                {
+                    0 => r.X,
+                    1 => r.X + (r.Width - w) / 2f,
+                    _ => r.Right - w,
+                };
+                if (count > 0)
+                    Raylib.DrawTextCodepoints(block.Font, codepoints + block.LineFirst[i], count,
+                        new Vector2(MathF.Round(x), MathF.Round(y)), size, spacing, color);
+                y += lineHeight;
+            }
         }
         if (clip) Raylib.EndScissorMode();
     }
@@ -273,8 +283,61 @@ internal sealed unsafe class UiDrawer : IDisposable
     /// </summary>
     private readonly record struct TextKey(string Text, float Width, float Height, int Atlas, bool Bold, bool Wrap, bool Shrink);
 
-    /// <summary>A text broken into lines, with its final size and each line's width as shares of the font size asked for.</summary>
-    private sealed record TextBlock(string[] Lines, float[] Widths, float Size, Font Font);
+    /// <summary>
+    /// A text broken into lines, with its final size and each line's width as shares of the font
+    /// size asked for. The lines' letters are kept as codepoints, one run after another (line i's
+    /// from <see cref="LineFirst"/>[i] up to [i + 1]), each with the place in the text just past it,
+    /// so a line or its first letters draw without a string made for them.
+    /// </summary>
+    internal sealed class TextBlock(float[] widths, float size, Font font, int[] codepoints, int[] ends, int[] lineFirst, int[] lineStarts)
+    {
+        public float[] Widths { get; } = widths;
+        public float Size { get; } = size;
+        public Font Font { get; } = font;
+        public int[] Codepoints { get; } = codepoints;
+        public int[] LineFirst { get; } = lineFirst;
+
+        /// <summary>
+        /// How many of line <paramref name="line"/>'s codepoints fall within the text's first
+        /// <paramref name="visible"/> characters; -1 when the line starts at or past their end (and
+        /// so does every line after it). A letter of two UTF-16 units shows once both do.
+        /// </summary>
+        public int ShownOnLine(int line, int visible)
+        {
+            if (lineStarts[line] >= visible) return -1;
+            int first = LineFirst[line], next = LineFirst[line + 1];
+            if (next == first || ends[next - 1] <= visible) return next - first;
+            int count = 0;
+            while (ends[first + count] <= visible) count++;
+            return count;
+        }
+
+        /// <summary>The lay-out of lines already broken out of their text: each line's codepoints and where they end in the text.</summary>
+        public static TextBlock From(List<string> lines, List<int> starts, float[] widths, float size, Font font)
+        {
+            int units = 0;
+            foreach (var l in lines) units += l.Length;
+            var codepoints = new int[units];
+            var ends = new int[units];
+            var lineFirst = new int[lines.Count + 1];
+            int n = 0;
+            for (int i = 0; i < lines.Count; i++)
+            {
+                lineFirst[i] = n;
+                string l = lines[i];
+                for (int j = 0; j < l.Length; j++)
+                {
+                    int cp = l[j];
+                    if (char.IsHighSurrogate(l[j]) && j + 1 < l.Length && char.IsLowSurrogate(l[j + 1])) cp = char.ConvertToUtf32(l[j], l[++j]);
+                    else if (char.IsSurrogate(l[j])) cp = '?';
+                    codepoints[n] = cp;
+                    ends[n++] = starts[i] + j + 1;
+                }
+            }
+            lineFirst[lines.Count] = n;
+            return new TextBlock(widths, size, font, codepoints, ends, lineFirst, starts.ToArray());
+        }
+    }
 
     private readonly Dictionary<TextKey, TextBlock> _layouts = new();
     private int _layoutGeneration;
@@ -305,7 +368,7 @@ internal sealed unsafe class UiDrawer : IDisposable
         float size = fontSize, width = key.Width * fontSize, height = key.Height * fontSize;
         var font = _fonts.Pick(key.Bold, size, key.Text);
         float Measure(string s) => Raylib.MeasureTextEx(font, s, size, _fonts.Spacing(size)).X;
-        TextLayout.BreakLines(key.Text, width, key.Wrap, Measure, _lines, _fonts.Spacing(size));
+        TextLayout.BreakLines(key.Text, width, key.Wrap, Measure, _lines, _fonts.Spacing(size), _starts);
         if (key.Shrink)
         {
             float min = size / 2f;
@@ -313,12 +376,12 @@ internal sealed unsafe class UiDrawer : IDisposable
             {
                 size *= 0.92f;
                 font = _fonts.Pick(key.Bold, size, key.Text);
-                TextLayout.BreakLines(key.Text, width, key.Wrap, Measure, _lines, _fonts.Spacing(size));
+                TextLayout.BreakLines(key.Text, width, key.Wrap, Measure, _lines, _fonts.Spacing(size), _starts);
             }
         }
         var widths = new float[_lines.Count];
         for (int i = 0; i < widths.Length; i++) widths[i] = Measure(_lines[i]) / fontSize;
-        return new TextBlock(_lines.ToArray(), widths, size / fontSize, font);
+        return TextBlock.From(_lines, _starts, widths, size / fontSize, font);
     }
 
     private static Rectangle ToRect(RectangleF r) => new(r.X, r.Y, r.Width, r.Height);

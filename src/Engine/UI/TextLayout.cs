@@ -6,13 +6,17 @@ namespace Pawsville.Engine.UI;
 /// too, by <see cref="LineBreakRules"/>. A piece that cannot break and is wider than the limit gets
 /// a line of its own. Measuring is handed in, so the rules work without a window. It must add up
 /// the way advance-based fonts do: two pieces side by side measure their widths plus
-/// <c>spacing</c>. So each piece is measured about once, even while a text is typed out.
+/// <c>spacing</c>. So each piece is measured about once. Each line is a piece of the text as it
+/// stands; <c>starts</c>, when given, gets where each one begins in it, so a host can tell which
+/// of a line's letters a part-shown text reaches.
 /// </summary>
 public static class TextLayout
 {
-    public static void BreakLines(string text, float maxWidth, bool wrap, Func<string, float> measure, List<string> lines, float spacing = 0f)
+    public static void BreakLines(string text, float maxWidth, bool wrap, Func<string, float> measure, List<string> lines, float spacing = 0f,
+        List<int>? starts = null)
     {
         lines.Clear();
+        starts?.Clear();
         int start = 0;
         while (true)
         {
@@ -20,7 +24,7 @@ public static class TextLayout
             int end = newline < 0 ? text.Length : newline;
             int stop = newline > start && text[newline - 1] == '\r' ? newline - 1 : end;
             var paragraph = start == 0 && stop == text.Length ? text : text[start..stop];
-            BreakParagraph(paragraph, maxWidth, wrap, measure, spacing, lines);
+            BreakParagraph(paragraph, start, maxWidth, wrap, measure, spacing, lines, starts);
             if (newline < 0) return;
             start = newline + 1;
         }
@@ -38,11 +42,13 @@ public static class TextLayout
     /// Greedy filling: each line takes as much as fits up to its last break. Spaces at a break
     /// belong to neither line.
     /// </summary>
-    private static void BreakParagraph(string p, float maxWidth, bool wrap, Func<string, float> measure, float spacing, List<string> lines)
+    private static void BreakParagraph(string p, int offset, float maxWidth, bool wrap, Func<string, float> measure, float spacing,
+        List<string> lines, List<int>? starts)
     {
         if (!wrap || maxWidth <= 0f || measure(p) <= maxWidth)
         {
             lines.Add(p);
+            starts?.Add(offset);
             return;
         }
         // The line so far runs from lineStart to bestEnd and is lineWidth wide.
@@ -58,6 +64,7 @@ public static class TextLayout
                 if (width > maxWidth)
                 {
                     lines.Add(p[lineStart..bestEnd]);
+                    starts?.Add(offset + lineStart);
                     lineStart = pos = bestNext;
                     bestEnd = -1;
                     continue;
@@ -69,6 +76,7 @@ public static class TextLayout
             pos = next;
         }
         lines.Add(p[lineStart..bestEnd]);
+        starts?.Add(offset + lineStart);
     }
 
     /// <summary>

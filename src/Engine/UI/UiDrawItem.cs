@@ -46,4 +46,7 @@ public readonly record struct UiDrawItem
     public bool Wrap { get; init; }
     public bool Bold { get; init; }
     public TextOverflow Overflow { get; init; }
+
+    /// <summary>How many characters of <see cref="Text"/> are drawn, from its start; negative draws all.</summary>
+    public int VisibleCharacters { get; init; }
 }

@@ -156,7 +156,7 @@ public sealed partial class UiModule : EngineModule
                 };
                 break;
             case Text text:
-                if (string.IsNullOrEmpty(text.Value)) return;
+                if (string.IsNullOrEmpty(text.Value) || text.VisibleCharacters == 0) return;
                 item = item with
                 {
                     Kind = UiDrawKind.Text,
@@ -166,6 +166,7 @@ public sealed partial class UiModule : EngineModule
                     Wrap = text.Wrap,
                     Bold = text.Bold,
                     Overflow = text.Overflow,
+                    VisibleCharacters = text.AllShown ? -1 : text.VisibleCharacters,
                 };
                 break;
             default:

@@ -90,15 +90,21 @@ public sealed class DialogueManager : Component
     /// <summary>Whether a line is still being typed.</summary>
     public bool IsTyping { get; private set; }
 
+    /// <summary>Puts the whole line in the text and shows one more letter a frame.</summary>
     private IEnumerator TypeSentence(string sentence)
     {
         IsTyping = true;
-        if (dialogueText is not null) dialogueText.Value = "";
-        foreach (char letter in sentence)
+        if (dialogueText is not null)
         {
-            if (dialogueText is not null) dialogueText.Value += letter;
+            dialogueText.Value = sentence;
+            dialogueText.VisibleCharacters = 0;
+        }
+        for (int shown = 1; shown <= (dialogueText?.Value.Length ?? sentence.Length); shown++)
+        {
+            if (dialogueText is not null) dialogueText.VisibleCharacters = shown;
             yield return null;
         }
+        if (dialogueText is not null) dialogueText.VisibleCharacters = -1;
         IsTyping = false;
     }
 

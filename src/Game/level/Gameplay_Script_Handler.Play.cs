@@ -103,16 +103,27 @@ public sealed partial class Gameplay_Script_Handler
             ? box.GetChild(0).GetComponent<Text>()
             : null;
 
+    /// <summary>
+    /// Puts the whole objective in the text and shows one more letter every
+    /// <see cref="TypingSecondsPerCharacter"/>, each with the typing sound; it counts the text as it
+    /// stands, so a change of language while typing goes on with the new words.
+    /// </summary>
     private IEnumerator TypeObjective(string objective)
     {
         var text = ObjectiveText;
-        if (text is not null) text.Value = "";
-        foreach (var letter in objective)
+        if (text is not null)
+        {
+            text.Value = objective;
+            text.VisibleCharacters = 0;
+        }
+        var wait = Wait.Seconds(TypingSecondsPerCharacter);
+        for (int shown = 1; shown <= (text?.Value.Length ?? objective.Length); shown++)
         {
             PlayTypingSound();
-            if (text is not null) text.Value += letter;
-            yield return Wait.Seconds(TypingSecondsPerCharacter);
+            if (text is not null) text.VisibleCharacters = shown;
+            yield return wait;
         }
+        if (text is not null) text.VisibleCharacters = -1;
     }
 
     /// <summary>OK button of the objective dialog: play begins now, the gameplay buttons 2 s later.</summary>

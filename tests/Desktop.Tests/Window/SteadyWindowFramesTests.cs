@@ -3,14 +3,15 @@ using System.Runtime.InteropServices;
 using Pawsville.Engine.Core;
 using Pawsville.Engine.Desktop;
 using Pawsville.Engine.Hosting;
+using Pawsville.Engine.UI;
 using Pawsville.Game.content;
 
 namespace Pawsville.Desktop.Tests.Window;
 
 /// <summary>
 /// Drawing a settled screen in a window makes no garbage: the showroom (lit shapes, sky, panels
-/// with shadows, texts) with its button breathing in size the way the menu's buttons do, drawn
-/// in this process once its pictures are uploaded. It points the process's display at its screen
+/// with shadows, texts) with its button breathing in size the way the menu's buttons do and its
+/// subtitle typing itself out over and over, drawn in this process once its pictures are uploaded. It points the process's display at its screen
 /// for a while, so it runs alone, after the tests that run side by side.
 /// </summary>
 [Collection(Alone)]
@@ -31,6 +32,16 @@ public sealed class SteadyWindowFramesTests
         }
     }
 
+    /// <summary>Shows one more letter of its text every frame, starting over once all show.</summary>
+    private sealed class TypeOut : Component
+    {
+        protected override void OnUpdate()
+        {
+            var text = GetComponent<Text>()!;
+            text.VisibleCharacters = text.VisibleCharacters < 0 || text.VisibleCharacters >= text.Value.Length ? 1 : text.VisibleCharacters + 1;
+        }
+    }
+
     [DllImport("libc", SetLastError = true)]
     private static extern int setenv(string name, string value, int overwrite);
 
@@ -38,7 +49,7 @@ public sealed class SteadyWindowFramesTests
     private static extern int unsetenv(string name);
 
     [WindowFact]
-    public void A_settled_screen_with_a_breathing_button_allocates_nothing_per_frame()
+    public void A_settled_screen_with_a_breathing_button_and_a_typing_text_allocates_nothing_per_frame()
     {
         using var screen = VirtualScreen.Open(out var why);
         Assert.True(screen is not null, $"No window can be opened: {why}.");
@@ -64,6 +75,7 @@ public sealed class SteadyWindowFramesTests
         engine.Engine.Scenes.BuildList.Add(ShowroomScene.Name, ShowroomScene.Build);
         engine.LoadScene(ShowroomScene.Name);
         engine.Engine.Find("WaveButton")!.AddComponent<Breathe>();
+        engine.Engine.Find("Subtitle")!.AddComponent<TypeOut>();
 
         const int quiet = 30, counted = 120, most = 600;
         DesktopHost? host = null;

@@ -91,4 +91,35 @@ public class DrawListTests
         Assert.Equal(40, items.Count);
         Assert.Equal(0, after - before);
     }
+
+    [Theory]
+    [InlineData(-1, -1, "Hello there")]
+    [InlineData(5, 5, "Hello")]
+    [InlineData(1, 1, "H")]
+    [InlineData(11, -1, "Hello there")] // the whole value counts as all
+    [InlineData(40, -1, "Hello there")]
+    [InlineData(0, null, "")]           // nothing to draw yet
+    public void A_text_being_typed_hands_the_host_its_whole_value_and_how_much_of_it_shows(int visible, int? drawn, string shown)
+    {
+        using var ui = new UiScene();
+        var text = ui.Engine.CreateUiObject("Line", ui.Canvas).AddComponent<Text>(t =>
+        {
+            t.Value = "Hello there";
+            t.VisibleCharacters = visible;
+        });
+
+        var items = ui.Engine.Ui.CollectDrawList();
+
+        Assert.Equal(shown, text.ShownValue);
+        Assert.Equal(shown.Length, text.ShownLength);
+        Assert.Equal(drawn == -1, text.AllShown);
+        if (drawn is null)
+        {
+            Assert.Empty(items);
+            return;
+        }
+        var item = Assert.Single(items);
+        Assert.Equal("Hello there", item.Text);
+        Assert.Equal(drawn, item.VisibleCharacters);
+    }
 }

@@ -56,6 +56,20 @@ public class TextLayoutTests
         Assert.Equal(expected, Break(text, width));
     }
 
+    [Theory]
+    [InlineData("Good morning  sleepy boy", 120f, new[] { 0, 14 })]           // two spaces at the break belong to neither line
+    [InlineData("One\r\nTwo\n\nThree four", 60f, new[] { 0, 5, 9, 10, 16 })] // a CR LF is one break; an empty line keeps its place
+    [InlineData("きょうはいいてんきですね", 50f, new[] { 0, 5, 10 })]
+    public void Each_line_says_where_it_starts_in_the_text(string text, float width, int[] expected)
+    {
+        var lines = new List<string>();
+        var starts = new List<int>();
+        TextLayout.BreakLines(text, width, true, Measure, lines, starts: starts);
+
+        Assert.Equal(expected, starts);
+        for (int i = 0; i < lines.Count; i++) Assert.Equal(lines[i], text.Substring(starts[i], lines[i].Length));
+    }
+
     public static TheoryData<string> Sentences => new()
     {
         "「きょうは、いっしょにこうえんへいこう！」とママがいった。",
@@ -73,9 +87,12 @@ public class TextLayoutTests
         for (float width = 46f; width <= 300f; width += 7f)
         {
             var lines = new List<string>();
-            TextLayout.BreakLines(text, width, true, SpacedMeasure, lines, spacing: 2f);
+            var starts = new List<int>();
+            TextLayout.BreakLines(text, width, true, SpacedMeasure, lines, spacing: 2f, starts);
 
             Assert.Equal(text, string.Concat(lines));
+            Assert.Equal(lines.Count, starts.Count);
+            for (int i = 0; i < lines.Count; i++) Assert.Equal(lines[i], text.Substring(starts[i], lines[i].Length));
             foreach (var line in lines)
             {
                 Assert.True(SpacedMeasure(line) <= width, $"'{line}' wider than {width}");

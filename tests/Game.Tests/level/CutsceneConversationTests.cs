@@ -113,14 +113,16 @@ public class CutsceneConversationTests
         var lines = GameTexts.Numbered("m1l10.talk");
         host.StepFrames(5);
         Assert.True(manager.IsTyping);
-        Assert.Equal(lines[0].English[..manager.dialogueText!.Value.Length], manager.dialogueText.Value);
-        Assert.True(manager.dialogueText.Value.Length < lines[0].English.Length);
+        Assert.Equal(lines[0].English, manager.dialogueText!.Value);
+        Assert.InRange(manager.dialogueText.ShownLength, 1, lines[0].English.Length - 1);
 
         manager.DisplayNextSentence();
         host.StepFrames(4);
-        Assert.StartsWith(manager.dialogueText.Value, lines[1].English);
-        host.Advance(1.5);
         Assert.Equal(lines[1].English, manager.dialogueText.Value);
+        Assert.InRange(manager.dialogueText.ShownLength, 1, 5);
+        host.Advance(1.5);
+        Assert.False(manager.IsTyping);
+        Assert.True(manager.dialogueText.AllShown);
         Assert.Equal("Father", manager.nameText!.Value);
     }
 

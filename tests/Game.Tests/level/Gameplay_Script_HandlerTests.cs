@@ -93,12 +93,13 @@ public class Gameplay_Script_HandlerTests
 
         host.StepUntil(() => host.Gsh.objective_dailoug!.ActiveSelf);
         var text = host.Gsh.ObjectiveText!;
-        Assert.Equal("F", text.Value);
-        host.Advance(1.9);
-        Assert.NotEqual(objective, text.Value);
-        Assert.StartsWith(text.Value, objective);
-        host.Advance(0.1);
         Assert.Equal(objective, text.Value);
+        Assert.Equal("F", text.ShownValue);
+        host.Advance(1.9);
+        Assert.False(text.AllShown);
+        Assert.InRange(text.ShownLength, 37, 39);
+        host.Advance(0.1);
+        Assert.Equal(objective, text.ShownValue);
     }
 
     [Fact]

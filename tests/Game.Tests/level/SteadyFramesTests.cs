@@ -1,5 +1,6 @@
 using Pawsville.Engine.Input;
 using Pawsville.Game.content;
+using Pawsville.Game.level;
 
 namespace Pawsville.Game.Tests.level;
 
@@ -17,6 +18,7 @@ public class SteadyFramesTests
         { "walking in the town", Frames / 20 },
         { "resting on the title screen", 0 },
         { "running in the city with its crowd", Frames / 20 },
+        { "typing the objective", 0 },
     };
 
     [Theory]
@@ -47,6 +49,21 @@ public class SteadyFramesTests
                 var level = LevelPlay.Start(1, 2); // "Walk in the park", out in the street
                 level.Engine.InputFeed.SetKey(Key.W, true);
                 level.Advance(1);
+                return (level, level.Game);
+            }
+            case "typing the objective":
+            {
+                var level = new GameplayHost();
+                level.Choose(1, 2);
+                level.StartGameplay();
+                var gsh = level.Gsh;
+                level.StepUntil(() => gsh.objective_dailoug!.ActiveSelf, 60);
+                // Long enough to go on typing through every counted frame (a letter every 0.05 s).
+                string objective = string.Join(" ", Enumerable.Repeat(level_model.Live!.lan.english_obj, 40));
+                Assert.True(objective.Length * Gameplay_Script_Handler.TypingSecondsPerCharacter > Frames / 60.0 + 1);
+                gsh.initializeObjective_Text(objective);
+                level.Advance(0.5);
+                Assert.False(gsh.ObjectiveText!.AllShown);
                 return (level, level.Game);
             }
             case "running in the city with its crowd":

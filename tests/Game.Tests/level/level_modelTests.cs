@@ -36,7 +36,7 @@ public class level_modelTests
         using var host = Start();
         double waited = host.StepUntil(() => host.Gsh.objective_dailoug!.ActiveSelf, 5);
         Assert.InRange(waited, 1.95, 2.05);
-        Assert.Equal("M", host.Gsh.ObjectiveText!.Value);
+        Assert.Equal("M", host.Gsh.ObjectiveText!.ShownValue);
     }
 
     [Fact]

@@ -89,13 +89,13 @@ public class SchoolTasksTests
         string first = exam.questions[0];
 
         host.Advance(mid_term_exam.LetterSeconds * (first.Length - 2));
-        Assert.NotEqual(first, exam.question!.Value);
+        Assert.NotEqual(first, exam.question!.ShownValue);
         Assert.False(yes.Interactable);
         exam.check_answer(1);
         Assert.Equal(0, exam.count);
 
         host.StepUntil(() => exam.AnswersOpen, 5);
-        Assert.Equal(first, exam.question.Value);
+        Assert.Equal(first, exam.question.ShownValue);
         Assert.True(yes.Interactable);
         host.Click(yes.Owner);
         host.Click(host.Engine.Find("Exam_false")!);
@@ -106,7 +106,7 @@ public class SchoolTasksTests
 
         // The second question types while the buttons stay inert; the third shows the number layout.
         host.StepUntil(() => exam.AnswersOpen, 10);
-        Assert.Equal(exam.questions[1], exam.question.Value);
+        Assert.Equal(exam.questions[1], exam.question.ShownValue);
         exam.check_answer(1);
         host.StepUntil(() => exam.AnswersOpen, 10);
         Assert.True(exam.question2!.ActiveSelf);

@@ -42,19 +42,20 @@ public class TypedTextTests
         var poem = label.Owner.AddComponent<poem_string>(p => { p.text = ["Roses", "are", "red"]; p.poem_text = label; p.wait = 0.1f; });
         label.Owner.SetActive(true);
 
-        Assert.Equal("R", label.Value);
+        Assert.Equal("R", label.ShownValue);
         host.Advance(0.45);
-        Assert.Equal("Roses", label.Value);
+        Assert.Equal("Roses", label.ShownValue);
         host.Advance(0.1 + poem_string.LinePause);
-        Assert.Equal("a", label.Value);
+        Assert.Equal("a", label.ShownValue);
         host.Advance(3);
-        Assert.Equal("red", label.Value);
+        Assert.Equal("red", label.ShownValue);
+        Assert.True(label.AllShown);
         Assert.True(poem.IsDone);
 
         // Switched on again, it starts over from the first line.
         label.Owner.SetActive(false);
         label.Owner.SetActive(true);
-        Assert.Equal("R", label.Value);
+        Assert.Equal("R", label.ShownValue);
         Assert.False(poem.IsDone);
     }
 
@@ -97,7 +98,7 @@ public class TypedTextTests
         Assert.Equal(0, playback.Stops);
         host.Advance(0.1);
 
-        Assert.Equal(text, label.Value);
+        Assert.Equal(text, label.ShownValue);
         // i, n, a, z: every other character is a capital, a digit, a blank, punctuation or accented.
         Assert.Equal(4, playback.Plays);
         // The clip is a long burst of keys: it ends with the text.
@@ -110,7 +111,7 @@ public class TypedTextTests
         Assert.True(source.IsPlaying);
         label.Owner.SetActive(false);
         host.Advance(1);
-        Assert.Equal("Hi,", label.Value);
+        Assert.Equal("Hi,", label.ShownValue);
         Assert.False(source.IsPlaying);
     }
 }

@@ -57,12 +57,18 @@ public sealed class mid_term_exam : Component
     {
         _answerOpen = false;
         SetButtons(false);
-        if (question is not null) question.Value = "";
-        foreach (char letter in sentence)
+        if (question is not null)
         {
-            if (question is not null) question.Value += letter;
-            yield return Wait.Seconds(LetterSeconds);
+            question.Value = sentence;
+            question.VisibleCharacters = 0;
         }
+        var wait = Wait.Seconds(LetterSeconds);
+        for (int shown = 1; shown <= (question?.Value.Length ?? sentence.Length); shown++)
+        {
+            if (question is not null) question.VisibleCharacters = shown;
+            yield return wait;
+        }
+        if (question is not null) question.VisibleCharacters = -1;
         SetButtons(true);
         _answerOpen = true;
         switch (count)

@@ -38,16 +38,23 @@ public sealed class poem_string : Component
 
     public IEnumerator TypeSentence()
     {
+        var letterWait = Wait.Seconds(wait);
+        var lineWait = Wait.Seconds(LinePause);
         foreach (var line in text)
         {
             sentence = line;
-            if (poem_text is not null) poem_text.Value = "";
-            foreach (char letter in line)
+            if (poem_text is not null)
             {
-                if (poem_text is not null) poem_text.Value += letter;
-                yield return Wait.Seconds(wait);
+                poem_text.Value = line;
+                poem_text.VisibleCharacters = 0;
             }
-            yield return Wait.Seconds(LinePause);
+            for (int shown = 1; shown <= (poem_text?.Value.Length ?? line.Length); shown++)
+            {
+                if (poem_text is not null) poem_text.VisibleCharacters = shown;
+                yield return letterWait;
+            }
+            if (poem_text is not null) poem_text.VisibleCharacters = -1;
+            yield return lineWait;
         }
         IsDone = true;
     }

@@ -9,9 +9,9 @@ using Pawsville.Engine.UI;
 namespace Pawsville.Game.minigames.typed_text;
 
 /// <summary>
-/// Types one text onto the label of its own object when switched on, a character at a time, with
-/// the typing sound on each lower-case letter a to z; the sound stops when the text is typed.
-/// Switching the object off stops both.
+/// Types one text onto the label of its own object when switched on: the whole text goes in and
+/// one more character shows at a time, with the typing sound on each lower-case letter a to z; the
+/// sound stops when the text is typed. Switching the object off stops both.
 /// </summary>
 public sealed class string_type : Component
 {
@@ -36,16 +36,23 @@ public sealed class string_type : Component
     public IEnumerator TypeSentence(string sentence)
     {
         var label = GetComponent<Text>();
-        if (label is not null) label.Value = "";
-        foreach (char letter in sentence)
+        if (label is not null)
         {
-            if (label is not null) label.Value += letter;
+            label.Value = sentence;
+            label.VisibleCharacters = 0;
+        }
+        var pause = Wait.Seconds(wait);
+        for (int shown = 1; shown <= (label?.Value.Length ?? sentence.Length); shown++)
+        {
+            char letter = label is not null ? label.Value[shown - 1] : sentence[shown - 1];
+            if (label is not null) label.VisibleCharacters = shown;
             if (letter is >= 'a' and <= 'z' && audio_source is not null)
             {
                 audio_source.Play();
             }
-            yield return Wait.Seconds(wait);
+            yield return pause;
         }
+        if (label is not null) label.VisibleCharacters = -1;
         // The typing clip is a long burst of keys: it stops with the text, not a second after it.
         audio_source?.Stop();
         IsDone = true;
