@@ -150,7 +150,7 @@ public static class Mode1Level4
         var served = site.Create("Served", stage);
         var cam = site.Create("TableCamera", served);
         cam.Transform.Position = t + new Vector3(0f, 2.3f, -2.55f);
-        cam.Transform.EulerAngles = new Vector3(33f, 0f, 0f);
+        cam.Transform.EulerAngles = new Vector3(30f, 0f, 0f);
         cam.AddComponent<Camera>(c => { c.Depth = ActivityKit.StageCameraDepth + 0.5f; c.FieldOfView = 58f; });
         foreach (var (x, zz) in new[] { (-0.6f, -0.35f), (0.6f, -0.35f), (-0.6f, 0.35f), (0.6f, 0.35f) })
         {
