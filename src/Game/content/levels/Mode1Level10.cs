@@ -61,8 +61,9 @@ public static class Mode1Level10
         var head = new Vector3(0f, 2.0f, 0f);
         var final = StoryKit.Conversation(site, "FinalConversation",
         [
-            new StoryLine("story.name.mother", "m1l10.talk.1", mother.Transform.Position + new Vector3(0.6f, 1.7f, -2.6f), mother.Transform.Position + head),
-            new StoryLine("story.name.father", "m1l10.talk.2", father.Transform.Position + new Vector3(-0.6f, 1.8f, -2.6f), father.Transform.Position + head),
+            // Mother and father from their outer sides, so the balloon strings over the table stay out of the shot.
+            new StoryLine("story.name.mother", "m1l10.talk.1", mother.Transform.Position + new Vector3(-1.6f, 1.7f, -1.8f), mother.Transform.Position + head),
+            new StoryLine("story.name.father", "m1l10.talk.2", father.Transform.Position + new Vector3(1.6f, 1.8f, -1.8f), father.Transform.Position + head),
             new StoryLine("story.name.girl", "m1l10.talk.3", girl.Transform.Position + new Vector3(2.2f, 1.3f, -1.4f), girl.Transform.Position + new Vector3(0f, 1f, 0f)),
             new StoryLine("story.name.boy", "m1l10.talk.4", boy.Transform.Position + new Vector3(-2.2f, 1.3f, -1.4f), boy.Transform.Position + new Vector3(0f, 1f, 0f)),
             new StoryLine("story.name.mother", "m1l10.talk.5", Table + new Vector3(0f, 2.6f, -4.6f), Table + new Vector3(0f, 0.8f, 0f), 2.2f),
@@ -244,7 +245,11 @@ public static class Mode1Level10
         {
             var balloon = ModelKit.Part(table, "Balloon", PrimitiveShape.Sphere, new Vector3(x, y, 0.3f), new Vector3(0.36f, 0.44f, 0.36f), ModelKit.Hex(color), gloss: 0.7f);
             balloon.AddComponent<Bobbing>(b => { b.Height = 0.12f; b.Seconds = 1.4f; });
-            ModelKit.Part(table, "String", PrimitiveShape.Cylinder, new Vector3(x * 0.7f, (y + 0.76f) / 2f, 0.3f), new Vector3(0.01f, y - 0.8f, 0.01f), ModelKit.Hex("#FFFFFF"));
+            // Tied on the table top, leaning out to the bottom of its balloon.
+            var (foot, top) = (new Vector3(x * 0.7f, 0.76f, 0.3f), new Vector3(x, y - 0.2f, 0.3f));
+            var rise = top - foot;
+            ModelKit.Part(table, "String", PrimitiveShape.Cylinder, (foot + top) / 2f, new Vector3(0.01f, rise.Length(), 0.01f), ModelKit.Hex("#FFFFFF"),
+                turn: new Vector3(0f, 0f, -MathF.Atan2(rise.X, rise.Y) * MathUtil.Rad2Deg));
         }
     }
 }

@@ -133,7 +133,8 @@ public static class Mode1Level4
             var button = ui.Button("CookStep_" + (i + 1), canvas, "", GameplayUi.Orange, GameplayUi.Bottom, new Vector2(0f, 40f), new Vector2(360f, 130f),
                 () => { cook.cooking_button(); motherPose?.SetTrigger(Poses.Happy); });
             ui.Icon("Icon", button, StepIcons[i], new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(100f, 100f));
-            ui.Label("Label", button, Steps[i], 38f, new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(220f, 100f), GameplayUi.White, bold: true);
+            // Below the step count in the top right corner, so a label on two lines stays clear of it.
+            ui.Label("Label", button, Steps[i], 36f, new Vector2(1f, 0.5f), new Vector2(-16f, -10f), new Vector2(226f, 96f), GameplayUi.White, bold: true);
             ui.Label("Number", button, (i + 1) + "/" + Steps.Length, 26f, GameplayUi.TopRight, new Vector2(-12f, -6f), new Vector2(60f, 30f), GameplayUi.White);
             button.SetActive(false);
             buttons[i] = button;
@@ -168,8 +169,9 @@ public static class Mode1Level4
         };
         MotherOutfits.Dress(family[3]);
         var pup = site.Create("Puppy", served);
-        pup.Transform.LocalPosition = t + new Vector3(1.3f, 0f, -0.95f);
-        pup.Transform.LocalEulerAngles = new Vector3(0f, 300f, 0f);
+        // Between the two near chairs, in full view of the table camera.
+        pup.Transform.LocalPosition = t + new Vector3(0f, 0f, -0.85f);
+        pup.Transform.LocalEulerAngles = new Vector3(0f, 200f, 0f);
         PetModel.BuildDog(pup, puppy: true);
         var cheer = site.Create("Cheer", served);
         cheer.AddComponent<PoseOnEnable>(p =>

@@ -52,7 +52,8 @@ public static class Mode1Level5
         var car = FamilyCar(site);
         var fatherAtCar = Person(site, story, "FatherAtCar", PersonKind.Father, CarSpot + new Vector3(-1.6f, 0f, 1.9f), 220f);
         fatherAtCar.AddComponent<PoseOnEnable>(p => p.Trigger = Poses.Wave);
-        var fatherAtSchool = Person(site, story, "FatherAtSchool", PersonKind.Father, ParkingSpot + new Vector3(-1.7f, 0f, -1.2f), 120f);
+        // Ahead of the puppy and to its right as it gets out, clear of the follow camera behind it and of the way to the door.
+        var fatherAtSchool = Person(site, story, "FatherAtSchool", PersonKind.Father, AlightSpot + new Vector3(2.0f, 0f, -1.6f), 309f);
         fatherAtSchool.AddComponent<PoseOnEnable>(p => p.Trigger = Poses.Wave);
         fatherAtSchool.SetActive(false);
         var children = Children(site, story);

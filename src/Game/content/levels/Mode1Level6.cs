@@ -63,6 +63,14 @@ public static class Mode1Level6
         var note = TypedNoteKit.Build(site, canvas, "MumNote", GameTexts.Get("m1l6.note.title").For(lang), GameTexts.Get("m1l6.note.text").For(lang),
             "StartHomeworkButton", GameTexts.Get("m1l6.note.start").For(lang), () => sheet.Owner.SetActive(true));
 
+        // At the table a camera across it takes over from the follow camera, which would look over the
+        // boy's shoulder from behind his head: the boy and the puppy face it through the note, sheet and sums.
+        var view = site.Create("HomeworkView", story);
+        StoryKit.Aim(view.Transform, new Vector3(2.5f, 1.5f, -8.7f), new Vector3(2.6f, 0.5f, -6.2f));
+        view.AddComponent<Camera>(c => { c.Depth = household.ActivityKit.StageCameraDepth; c.FieldOfView = 55f; });
+        view.SetActive(false);
+        note.AddComponent<household.SwitchOnAfter>(s => { s.Target = view; s.Seconds = 0f; });
+
         // Sitting down with the boy brings out Mum's note.
         LevelKit.RouteTrigger(site, "Trigger_Desk", DeskSpot, new Vector3(1.4f, 2f, 1.4f), active: true, h =>
         {

@@ -76,8 +76,13 @@ public static class Mode1Level8
         pup.GetComponent<Animator>()!.DefaultState = Poses.Sit;
 
         // The doctor at the desk, then at the bed with the scan on the screen.
+        // He sits from the first frame (a switched-off animator would leave him standing in the stool)
+        // and stands up when the scan scene gets him moving, before he shows at the bed.
         var onChair = ClinicSet.Doctor(site, stage, "DoctorOnChair", c + ClinicSet.ChairSpot + new Vector3(0f, 0.05f, 0f), 90f, Poses.Sit);
-        onChair.GetComponent<Animator>()!.Enabled = false;
+        var standUp = site.Create("DoctorStandsUp", onChair);
+        standUp.AddComponent<PoseOnEnable>(p => { p.Trigger = Poses.Idle; p.Animators = [onChair.GetComponent<Animator>()]; });
+        standUp.SetActive(false);
+        stage.AddComponent<SwitchOnAfter>(s => { s.Target = standUp; s.Seconds = ultrasoundscene.ChairSeconds; });
         var atBed = site.Create("DoctorWithScanner", stage);
         var doctor = ClinicSet.Doctor(site, atBed, "Doctor", c + ClinicSet.BedCenter + new Vector3(0.85f, 0f, -0.1f), 300f, Poses.Talk);
         ModelKit.Part(doctor.Find(PoseRig.ArmR)!, "Probe", PrimitiveShape.Capsule, new Vector3(0f, -0.36f, 0.05f), new Vector3(0.06f, 0.14f, 0.06f), ModelKit.Hex("#B8C2CC"));

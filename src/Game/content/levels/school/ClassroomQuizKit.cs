@@ -38,7 +38,7 @@ public static class ClassroomQuizKit
 
         // The quiz camera: from the back of the class to the board and back, two moves a question.
         var classView = CameraPose(site, root, "ClassView", room.At(0f, -4.3f, 2.5f), new Vector3(14f, 0f, 0f));
-        var boardView = CameraPose(site, root, "BoardView", room.At(1.3f, 1.2f, 1.8f), new Vector3(6f, 8f, 0f));
+        var boardView = CameraPose(site, root, "BoardView", room.At(0.6f, 1.2f, 1.8f), new Vector3(6f, 0f, 0f));
         var camera = site.Create("QuizCamera", root);
         camera.Transform.Position = classView.Position;
         camera.Transform.Rotation = classView.Rotation;
