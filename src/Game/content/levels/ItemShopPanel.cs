@@ -51,6 +51,12 @@ internal static class ItemShopPanel
         var video = ui.Button("Watch_Video_For_All", panel, GameTexts.Get("shop.video_for_all"), GameplayUi.Purple, GameplayUi.Bottom,
             new Vector2(0f, 22f), new Vector2(440f, 84f), fontSize: 30f);
         ui.Icon("Star", video, PictureNames.StarFilled, new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(56f, 56f));
+        // The label keeps clear of the star.
+        if (video.Find("Label")?.Transform is UiRect label)
+        {
+            label.AnchoredPosition += new Vector2(32f, 0f);
+            label.SizeDelta -= new Vector2(64f, 0f);
+        }
 
         var shortOfCoins = Note(ui, root, "Not_Enough_Coins", GameTexts.Get("shop.not_enough_coins"), GameplayUi.Red);
         var noVideo = Note(ui, root, "No_Video", GameTexts.Get("shop.no_video"), GameplayUi.Blue);

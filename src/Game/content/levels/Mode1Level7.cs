@@ -19,8 +19,9 @@ namespace Pawsville.Game.content.levels;
 /// </summary>
 public static class Mode1Level7
 {
-    public static readonly LocalizedText GetTheBudget = GameTexts.Get("m1l7.get_the_budget");
     public static readonly LocalizedText OpenTheTablet = GameTexts.Get("m1l7.open_the_tablet");
+    public static readonly LocalizedText BuyTheThings = GameTexts.Get("m1l7.buy_the_things");
+    public static readonly LocalizedText SpendTheBudget = GameTexts.Get("m1l7.spend_the_budget");
 
     public const int FoodPrice = 50, BallPrice = 30;
 
@@ -36,7 +37,7 @@ public static class Mode1Level7
     public static level_model Build(LevelSite site)
     {
         var player = LevelKit.Player(site, Spawn, 180f);
-        var model = LevelKit.Model(site, player, GetTheBudget, OpenTheTablet);
+        var model = LevelKit.Model(site, player, OpenTheTablet, BuyTheThings, SpendTheBudget);
         var story = site.Create("Story");
 
         var mother = site.Create("Mother", story);
@@ -73,11 +74,15 @@ public static class Mode1Level7
         var familyShop = site.Create("Family_Shop", story);
         OnlineShopTablet.Build(site, familyShop, budget: 2 * Pawsville.Game.minigames.household.online_shopping_scene.ItemPrice);
         familyShop.SetActive(false);
+        // While a shop is on the tablet the player stands at it: the gameplay buttons and the pad are away.
+        shop.Owner.AddComponent<StoryBeat>();
+        familyShop.AddComponent<StoryBeat>();
         shop.OtherFunctions.Add(() =>
         {
             parcel.SetActive(true);
             cheer.SetActive(true);
             familyShop.SetActive(true);
+            model.ShowTask();
         });
 
         var handOver = site.Create("Budget_Hand_Over", story);
@@ -88,6 +93,8 @@ public static class Mode1Level7
         var tablet = LevelKit.RouteTrigger(site, "Trigger_Tablet", TabletSpot, new Vector3(2.2f, 2f, 1.6f), active: false, h =>
         {
             h.object_on = shop.Owner;
+            // The puppy steps up to the tablet: out of the bedroom door's reach, so its button stays away from the shops.
+            h.object_off = player.Character;
             h.wait1 = 0.4f;
             h.wait2 = 0.2f;
         });

@@ -78,6 +78,8 @@ internal static class KitchenSet
         {
             ModelKit.Part(room, "ChairSeat", PrimitiveShape.Box, t + new Vector3(x, 0.45f, z), new Vector3(0.5f, 0.08f, 0.5f), ModelKit.Hex("#F2A65A"), 0.2f);
             ModelKit.Part(room, "ChairBack", PrimitiveShape.Box, t + new Vector3(x, 0.75f, z + MathF.Sign(z) * 0.23f), new Vector3(0.5f, 0.55f, 0.06f), ModelKit.Hex("#F2A65A"), 0.2f);
+            foreach (var (lx, lz) in new[] { (-0.21f, -0.21f), (0.21f, -0.21f), (-0.21f, 0.21f), (0.21f, 0.21f) })
+                ModelKit.Part(room, "ChairLeg", PrimitiveShape.Box, t + new Vector3(x + lx, 0.205f, z + lz), new Vector3(0.05f, 0.41f, 0.05f), ModelColors.WoodDark);
         }
 
         // The pet's mat in the corner.
