@@ -80,9 +80,11 @@ public static class Mode2Level5
 
         // The jet: drops arcing down the path, shown while the button is held.
         var water = site.Create("Water", stage);
-        for (int i = 0; i < 10; i++)
+        // Close enough together to read as a jet rather than a string of beads.
+        const int Drops = 24;
+        for (int i = 0; i < Drops; i++)
         {
-            float t = i / 9f;
+            float t = i / (Drops - 1f);
             var at = nozzle + new Vector3(-0.15f * t, 0.5f * MathF.Sin(t * MathF.PI) - 0.35f * t, -0.3f - 2.6f * t);
             ModelKit.Part(water, "Drop" + i, PrimitiveShape.Sphere, at, new Vector3(0.12f + 0.1f * t), new Vector4(0.55f, 0.85f, 1f, 0.7f), unlit: true)
                 .AddComponent<Bobbing>();
