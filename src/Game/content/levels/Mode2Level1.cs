@@ -64,7 +64,8 @@ public static class Mode2Level1
 
     private static SceneObject EatingStage(LevelSite site, SceneObject boy)
     {
-        var stage = ActivityKit.Stage(site, "EatingStage", Bowl + new Vector3(0.35f, 1.0f, 1.75f), new Vector3(26f, 180f, 0f), 48f);
+        // A gentle downward look, so the pet's head at the bowl sits under the hint card at the top.
+        var stage = ActivityKit.Stage(site, "EatingStage", Bowl + new Vector3(0.35f, 1.0f, 1.75f), new Vector3(20f, 180f, 0f), 48f);
         var bowl = BowlModel(site, stage, Bowl, out var food);
         bowl.Name = "StageBowl";
 

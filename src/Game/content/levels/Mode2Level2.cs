@@ -30,6 +30,9 @@ public static class Mode2Level2
     /// <summary>The puppy starts facing the boy.</summary>
     public static readonly float TowardBoy = MathF.Atan2(MeetSpot.X - Spawn.X, MeetSpot.Z - Spawn.Z) * 180f / MathF.PI + 360f;
 
+    /// <summary>Seconds the throw is shown, from the wind-up to the ball lying on the lawn.</summary>
+    public const float ThrowShotSeconds = 3.8f;
+
     public static level_model Build(LevelSite site)
     {
         var player = LevelKit.Player(site, Spawn, TowardBoy);
@@ -47,6 +50,13 @@ public static class Mode2Level2
         throwing.SetActive(false);
         cheering.SetActive(false);
         stage.AddComponent<ball_scene>(s => { s.scene1 = holding; s.scene2 = throwing; s.scene3 = cheering; });
+        // The throw is seen from just over the south fence: the boy, the puppy and the whole arc to where
+        // the ball comes down, behind the puppy, so the player knows which way to run.
+        var throwShot = IntroShot.Create(site, new Vector3(-0.8f, 3f, BackGarden.South - 1.6f), new Vector3(10f, 0f, 0f),
+            new Vector3(0.4f, 3f, BackGarden.South - 1.3f), new Vector3(10f, 3f, 0f), ThrowShotSeconds);
+        throwShot.Name = "ThrowShot";
+        throwShot.SetParent(stage, keepWorldPose: true);
+        throwShot.SetActive(true);
         stage.SetActive(false);
 
         var held = RedBall(site, world, "HeldBall", Hand);
@@ -85,7 +95,7 @@ public static class Mode2Level2
             h.object_on = thrown;
             h.next_trigger = fetch.Owner;
             h.wait1 = 0.05f;
-            h.wait2 = 3.8f;
+            h.wait2 = ThrowShotSeconds;
         }).Owner.AddComponent<player_rotation>(r =>
         {
             r.pos_rot = LevelKit.Pose(site, "MeetPose", MeetSpot, 270f);

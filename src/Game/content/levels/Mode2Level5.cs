@@ -66,21 +66,25 @@ public static class Mode2Level5
         PetModel.BuildDog(pup, puppy: true);
         pup.GetComponent<Animator>()!.DefaultState = Poses.Happy;
         var nozzle = g + new Vector3(0.5f, 0.42f, 1.75f);
-        // The hose runs from the tap to the puppy in a soft sag.
-        var tapEnd = g + GardenPathSet.TapSpot + new Vector3(0f, 0.45f, 0.45f);
-        for (int i = 0; i <= 16; i++)
-        {
-            float t = i / 16f;
-            var at = Vector3.Lerp(tapEnd, nozzle, t) - new Vector3(0f, 0.35f * MathF.Sin(t * MathF.PI), 0f);
-            ModelKit.Part(stage, "Hose" + i, PrimitiveShape.Sphere, at with { Y = MathF.Max(at.Y, 0.06f) }, new Vector3(0.09f), ModelColors.LampGreen);
-        }
+        // The hose drops from the tap to the grass, runs along beside the puppy (not through it) and
+        // comes up to the nozzle in its mouth; beads close enough together to read as one tube.
+        Hose(stage, [
+            g + GardenPathSet.TapSpot + new Vector3(0f, 0.45f, 0.45f),
+            g + new Vector3(1.5f, 0.06f, 3.6f),
+            g + new Vector3(0.98f, 0.06f, 2.7f),
+            g + new Vector3(0.92f, 0.06f, 1.85f),
+            g + new Vector3(0.7f, 0.3f, 1.68f),
+            nozzle,
+        ]);
         ModelKit.Part(stage, "Nozzle", PrimitiveShape.Cylinder, nozzle, new Vector3(0.09f, 0.16f, 0.09f), ModelKit.Hex("#FFCC33"), turn: new Vector3(90f, 0f, 0f));
 
         // The jet: drops arcing down the path, shown while the button is held.
         var water = site.Create("Water", stage);
-        for (int i = 0; i < 10; i++)
+        // Close enough together to read as a jet rather than a string of beads.
+        const int Drops = 24;
+        for (int i = 0; i < Drops; i++)
         {
-            float t = i / 9f;
+            float t = i / (Drops - 1f);
             var at = nozzle + new Vector3(-0.15f * t, 0.5f * MathF.Sin(t * MathF.PI) - 0.35f * t, -0.3f - 2.6f * t);
             ModelKit.Part(water, "Drop" + i, PrimitiveShape.Sphere, at, new Vector3(0.12f + 0.1f * t), new Vector4(0.55f, 0.85f, 1f, 0.7f), unlit: true)
                 .AddComponent<Bobbing>();
@@ -103,5 +107,20 @@ public static class Mode2Level5
         cleaning.press_button = ActivityKit.HoldButton(site.Context, ui, canvas, "HoldToClean", Spray, PictureNames.Dust, GameplayUi.Blue, v => cleaning.Set_val(v));
         stage.AddComponent<SprayWhileHeld>(s => { s.Cleaning = cleaning; s.Water = water; s.OtherDust = patches[1..]; });
         return stage;
+    }
+
+    /// <summary>Beads along the polyline <paramref name="points"/>, every few centimetres.</summary>
+    private static void Hose(SceneObject parent, Vector3[] points)
+    {
+        const float Step = 0.05f;
+        int n = 0;
+        for (int i = 0; i + 1 < points.Length; i++)
+        {
+            var from = points[i];
+            var to = points[i + 1];
+            int beads = Math.Max(1, (int)MathF.Ceiling(Vector3.Distance(from, to) / Step));
+            for (int b = 0; b < beads; b++)
+                ModelKit.Part(parent, "Hose" + n++, PrimitiveShape.Sphere, Vector3.Lerp(from, to, b / (float)beads), new Vector3(0.09f), ModelColors.LampGreen);
+        }
     }
 }

@@ -3,6 +3,7 @@ using Pawsville.Engine.Animation;
 using Pawsville.Engine.Core;
 using Pawsville.Engine.Rendering;
 using Pawsville.Game.content.data;
+using Pawsville.Game.content.levels.household;
 using Pawsville.Game.content.scenes;
 using Pawsville.Game.level;
 using Pawsville.Packages.PathFollower;
@@ -86,11 +87,15 @@ public static class Mode3Level3
 
     public static readonly Vector3 WheelHub = Plot + new Vector3(-3.5f, 3f, 2.5f);
 
-    /// <summary>A short camera glide from <paramref name="from"/> to <paramref name="to"/>, looking at <paramref name="target"/> all along.</summary>
+    /// <summary>
+    /// A short camera glide from <paramref name="from"/> to <paramref name="to"/>, looking at <paramref name="target"/> all along;
+    /// the gameplay buttons are away meanwhile, as in any story moment.
+    /// </summary>
     private static SceneObject SpotShot(LevelSite site, string name, Vector3 from, Vector3 to, Vector3 target, float seconds)
     {
         var shot = IntroShot.Create(site, from, Facing(from, target), to, Facing(to, target), seconds);
         shot.Name = name;
+        shot.AddComponent<StoryBeat>();
         return shot;
     }
 
@@ -105,6 +110,7 @@ public static class Mode3Level3
 
     private static void Ground(LevelSite site, SceneObject story)
     {
+        PlotSet.Grounds(site, story, Plot);
         ModelKit.Part(story, "Playground", PrimitiveShape.Box, Plot + new Vector3(0f, 0.01f, 0f), new Vector3(16f, 0.02f, 16f), ModelKit.Hex("#E8C98F"), 0.1f);
         ModelKit.Part(story, "PlankPile", PrimitiveShape.Box, Plot + new Vector3(-3f, 0.2f, -2.5f), new Vector3(1.6f, 0.4f, 0.6f), ModelKit.Hex("#C98B4E"), 0.2f);
     }
@@ -117,9 +123,15 @@ public static class Mode3Level3
         var boards = new SceneObject[5];
         for (int i = 0; i < boards.Length; i++)
         {
-            boards[i] = ModelKit.Part(slide, "Board" + (i + 1), PrimitiveShape.Box, new Vector3(0f, 0.3f + i * 0.45f, -1f + i * 0.5f),
+            // Each board goes up on its own pair of legs, so the rising slide stands on the ground.
+            float y = 0.3f + i * 0.45f;
+            var step = ModelKit.Joint(slide, "Step" + (i + 1), new Vector3(0f, 0f, -1f + i * 0.5f));
+            ModelKit.Part(step, "Board" + (i + 1), PrimitiveShape.Box, new Vector3(0f, y, 0f),
                 new Vector3(1.1f, 0.12f, 0.6f), ModelKit.Hex(i % 2 == 0 ? "#FF8A5B" : "#FFC857"), 0.3f);
-            boards[i].SetActive(false);
+            foreach (float x in new[] { -0.45f, 0.45f })
+                ModelKit.Part(step, "Leg", PrimitiveShape.Box, new Vector3(x, (y - 0.06f) / 2f, 0f), new Vector3(0.1f, y - 0.06f, 0.1f), ModelKit.Hex("#6C8EF5"), 0.3f);
+            step.SetActive(false);
+            boards[i] = step;
         }
         building = site.Create("Building", story);
         building.SetActive(false);
@@ -153,6 +165,14 @@ public static class Mode3Level3
         ModelKit.Part(frame, "LegLeft", PrimitiveShape.Box, hubAt + new Vector3(-0.9f, -1.5f, 0f), new Vector3(0.2f, 3f, 0.2f), ModelKit.Hex("#6C8EF5"), 0.3f, turn: new Vector3(0f, 0f, -15f));
         ModelKit.Part(frame, "LegRight", PrimitiveShape.Box, hubAt + new Vector3(0.9f, -1.5f, 0f), new Vector3(0.2f, 3f, 0.2f), ModelKit.Hex("#6C8EF5"), 0.3f, turn: new Vector3(0f, 0f, 15f));
         var hub = ModelKit.Part(frame, "Hub", PrimitiveShape.Sphere, hubAt, new Vector3(0.5f, 0.5f, 0.5f), ModelKit.Hex("#FFFFFF"));
+        // The rim: a ring of lamps through the seats' orbit, the same however the wheel has turned.
+        const int Lamps = 40;
+        for (int i = 0; i < Lamps; i++)
+        {
+            var angle = i * MathF.Tau / Lamps;
+            ModelKit.Part(frame, "RimLamp", PrimitiveShape.Sphere, hubAt + new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0f) * 2f, new Vector3(0.14f),
+                ModelKit.Hex(i % 2 == 0 ? "#FFFFFF" : "#FFE066"), gloss: 0.4f);
+        }
 
         var turning = site.Create("WheelTurning", story);
         turning.SetActive(false);
@@ -163,6 +183,13 @@ public static class Mode3Level3
             var seat = ModelKit.Part(turning, "Seat" + (i + 1), PrimitiveShape.Box, hubAt + new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0f) * 2f,
                 new Vector3(0.6f, 0.45f, 0.6f), ModelKit.Hex(colours[i]), 0.5f);
             seat.AddComponent<Pivotrotation>(p => { p.target = hub; p.speed = 40f; });
+        }
+        // Spokes from the hub through opposite seats, turning with them.
+        for (int i = 0; i < colours.Length / 2; i++)
+        {
+            var spoke = ModelKit.Part(turning, "Spoke" + (i + 1), PrimitiveShape.Box, hubAt + new Vector3(0f, 0f, 0.05f), new Vector3(4f, 0.08f, 0.08f),
+                ModelKit.Hex("#6C8EF5"), 0.3f, turn: new Vector3(0f, 0f, i * 360f / colours.Length));
+            spoke.AddComponent<Pivotrotation>(p => { p.target = hub; p.speed = 40f; });
         }
         var windmill = ModelKit.Joint(turning, "Windmill", Plot + new Vector3(-6f, 2.2f, 4f));
         windmill.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);

@@ -80,13 +80,16 @@ public static class Mode3Level4
 
         var tour = ParkTour(site, [fountain.Owner]);
 
-        var head = new Vector3(0f, 1.55f, 0f);
+        // Each speaker is looked at from about eye level, aimed a little above the head, so the face sits
+        // in the lower half of the screen, below the speech box across the top.
+        var overGrownUp = new Vector3(0f, 2.1f, 0f);
+        var overChild = new Vector3(0f, 1.5f, 0f);
         var speech = StoryKit.Conversation(site, "OpeningSpeech",
         [
-            new StoryLine("story.name.father", "m3l4.talk.1", father.Transform.Position + new Vector3(-2.4f, 1.8f, -1.6f), father.Transform.Position + head),
-            new StoryLine("story.name.mother", "m3l4.talk.2", mother.Transform.Position + new Vector3(2.4f, 1.7f, -1.6f), mother.Transform.Position + head),
-            new StoryLine("story.name.girl", "m3l4.talk.3", girl.Transform.Position + new Vector3(0.8f, 1.2f, 2.2f), girl.Transform.Position + new Vector3(0f, 1f, 0f)),
-            new StoryLine("story.name.boy", "m3l4.talk.4", boy.Transform.Position + new Vector3(-0.8f, 1.2f, 2.2f), boy.Transform.Position + new Vector3(0f, 1f, 0f)),
+            new StoryLine("story.name.father", "m3l4.talk.1", father.Transform.Position + new Vector3(-2.4f, 2.1f, -1.6f), father.Transform.Position + overGrownUp),
+            new StoryLine("story.name.mother", "m3l4.talk.2", mother.Transform.Position + new Vector3(2.4f, 2.1f, -1.6f), mother.Transform.Position + overGrownUp),
+            new StoryLine("story.name.girl", "m3l4.talk.3", girl.Transform.Position + new Vector3(0.8f, 1.55f, 2.2f), girl.Transform.Position + overChild),
+            new StoryLine("story.name.boy", "m3l4.talk.4", boy.Transform.Position + new Vector3(-0.8f, 1.55f, 2.2f), boy.Transform.Position + overChild),
             new StoryLine("story.name.father", "m3l4.talk.5", RibbonSpot + new Vector3(0f, 2.4f, -4.2f), RibbonSpot + new Vector3(0f, 1f, 1.6f), 2f),
         ]);
         speech.objects_to_on = [tour, inPark];

@@ -14,8 +14,15 @@ namespace Pawsville.Game.content.levels.courses;
 /// </summary>
 public static class MarketStreet
 {
-    /// <summary>The line the runner's way follows, and where it starts and ends.</summary>
-    public const float RunZ = 25.5f, StartX = 48f, EndX = 1.5f;
+    /// <summary>
+    /// The line the runner's way follows, and where it starts and ends: on the pavement, far enough
+    /// from the row of street trees beyond it that the follow camera passes beside their crowns, not
+    /// through them.
+    /// </summary>
+    public const float RunZ = 24.7f, StartX = 48f, EndX = 1.5f;
+
+    /// <summary>Where the bunting hangs along the way: over it, clear of the street trees' crowns.</summary>
+    private const float BuntingZ = 25.2f;
 
     /// <summary>The stalls' fronts face the way at this depth.</summary>
     public const float StallZ = 29.6f;
@@ -41,11 +48,11 @@ public static class MarketStreet
         // Bunting over the way between the lamp posts.
         for (float x = 14f; x < StartX; x += 1.2f)
         {
-            var flag = ModelKit.Part(market, "Bunting", PrimitiveShape.Cone, new Vector3(x, 3.3f, RunZ + 1f), new Vector3(0.35f, 0.4f, 0.05f),
+            var flag = ModelKit.Part(market, "Bunting", PrimitiveShape.Cone, new Vector3(x, 3.3f, BuntingZ), new Vector3(0.35f, 0.4f, 0.05f),
                 Looks[(int)(x / 1.2f) % Looks.Length].Awning, turn: new Vector3(180f, 0f, 0f), unlit: true);
             flag.Name = "Bunting";
         }
-        ModelKit.Part(market, "BuntingLine", PrimitiveShape.Box, new Vector3((14f + StartX) / 2f, 3.5f, RunZ + 1f), new Vector3(StartX - 14f, 0.03f, 0.03f), ModelColors.White);
+        ModelKit.Part(market, "BuntingLine", PrimitiveShape.Box, new Vector3((14f + StartX) / 2f, 3.5f, BuntingZ), new Vector3(StartX - 14f, 0.03f, 0.03f), ModelColors.White);
         return market;
     }
 

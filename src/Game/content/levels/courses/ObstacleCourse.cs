@@ -15,6 +15,12 @@ public static class ObstacleCourse
 {
     public const float StartX = 15f, FinishX = 51f, MidZ = -22f, HalfWidth = 4f;
 
+    /// <summary>
+    /// Lane before the start arch: room for the follow camera behind a puppy waiting at the start,
+    /// so the end fence stands behind the camera rather than across the view.
+    /// </summary>
+    public const float RunUp = 7.5f;
+
     /// <summary>Rows of fixed hurdles: where they stand along the lane and whether the gap is in the middle.</summary>
     public static readonly (float X, bool GapInMiddle)[] HurdleRows = [(19f, true), (33f, true), (39f, false), (45.5f, true)];
 
@@ -31,7 +37,8 @@ public static class ObstacleCourse
     public static SceneObject Build(LevelSite site, SceneObject parent)
     {
         var course = site.Create("ObstacleCourse", parent);
-        float length = FinishX - StartX + 6f, midX = (StartX + FinishX) / 2f;
+        float west = StartX - RunUp, east = FinishX + 3f;
+        float length = east - west, midX = (west + east) / 2f;
         ModelKit.Part(course, "Lane", PrimitiveShape.Box, new Vector3(midX, 0.015f, MidZ), new Vector3(length, 0.03f, 2f * HalfWidth), Sand, 0.05f, gloss: 0f);
         foreach (float side in new[] { -1f, 1f })
         {
@@ -39,8 +46,8 @@ public static class ObstacleCourse
             ModelKit.Part(course, "LaneLine", PrimitiveShape.Box, new Vector3(midX, 0.035f, z - side * 0.2f), new Vector3(length, 0.01f, 0.12f), Rail, unlit: true);
             RailFence(site, course, new Vector3(midX, 0f, z + side * 0.3f), length);
         }
-        RailFence(site, course, new Vector3(StartX - 3.2f, 0f, MidZ), 2f * HalfWidth + 0.6f, alongX: false);
-        RailFence(site, course, new Vector3(FinishX + 3.2f, 0f, MidZ), 2f * HalfWidth + 0.6f, alongX: false);
+        RailFence(site, course, new Vector3(west - 0.2f, 0f, MidZ), 2f * HalfWidth + 0.6f, alongX: false);
+        RailFence(site, course, new Vector3(east + 0.2f, 0f, MidZ), 2f * HalfWidth + 0.6f, alongX: false);
 
         Arch(site, course, "StartArch", StartX, ModelKit.Hex("#3FA9F5"));
         Arch(site, course, "FinishArch", FinishX, ModelKit.Hex("#4FBF64"));

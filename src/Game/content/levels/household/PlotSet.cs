@@ -21,7 +21,7 @@ internal static class PlotSet
     public static SceneObject Build(LevelSite site, SceneObject parent, Vector3 c)
     {
         var plot = site.Create("Plot", parent);
-        LevelKit.Solid(site, "Ground", plot, c + new Vector3(0f, -0.1f, 0f), new Vector3(70f, 0.2f, 60f), ModelColors.Grass);
+        Grounds(site, plot, c);
         foreach (var (x, z, w, d) in new[] { (-2f, 1f, 5f, 3.5f), (1.5f, -1.5f, 4f, 3f), (-3.5f, -2.5f, 3f, 2f), (2f, 2.8f, 3f, 2f) })
             ModelKit.Part(plot, "Earth", PrimitiveShape.Cylinder, c + new Vector3(x, 0.01f, z), new Vector3(w, 0.02f, d), Earth);
         for (int i = 0; i < 14; i++)
@@ -36,25 +36,35 @@ internal static class PlotSet
             fence.Transform.LocalEulerAngles = new Vector3(0f, turn, 0f);
             ParkModels.BuildFence(fence, pickets);
         }
-        foreach (var (x, z, v) in new[] { (-8f, 5f, 0), (8.5f, 4f, 1), (-9f, -3f, 2), (9f, -4f, 0), (0f, 9f, 1), (-4f, 9.5f, 2), (5f, 9f, 0) })
-        {
-            var tree = site.Create("Tree", plot);
-            tree.Transform.LocalPosition = c + new Vector3(x, 0f, z);
-            TreeModel.Build(tree, v);
-        }
 
         // The skip: a yellow bin with sloping ends, on the grass.
         var skip = site.Create("Skip", plot);
         skip.Transform.LocalPosition = c + SkipSpot;
         LevelKit.Solid(site, "Bin", skip, new Vector3(0f, 0.55f, 0f), new Vector3(1.6f, 1.1f, 2.4f), SkipPaint, 0.05f);
         ModelKit.Part(skip, "Rim", PrimitiveShape.Box, new Vector3(0f, 1.12f, 0f), new Vector3(1.75f, 0.1f, 2.6f), ModelKit.Shade(SkipPaint, -0.15f), 0.2f);
-        ModelKit.Part(skip, "Inside", PrimitiveShape.Box, new Vector3(0f, 1.11f, 0f), new Vector3(1.4f, 0.04f, 2.2f), ModelKit.Hex("#7A5A2C"));
+        // The dark inside shows within the rim (the rim is a full slab, so the inside lies just on it).
+        ModelKit.Part(skip, "Inside", PrimitiveShape.Box, new Vector3(0f, 1.175f, 0f), new Vector3(1.4f, 0.01f, 2.2f), ModelKit.Hex("#7A5A2C"));
         foreach (float z in new[] { -1.25f, 1.25f })
             ModelKit.Part(skip, "End", PrimitiveShape.Box, new Vector3(0f, 0.55f, z), new Vector3(1.5f, 1.0f, 0.12f), ModelKit.Shade(SkipPaint, -0.08f), 0.1f,
                 turn: new Vector3(z > 0 ? -12f : 12f, 0f, 0f));
         foreach (float z in new[] { -0.6f, 0f, 0.6f })
             ModelKit.Part(skip, "Rib", PrimitiveShape.Box, new Vector3(-0.81f, 0.55f, z), new Vector3(0.05f, 0.9f, 0.12f), ModelKit.Shade(SkipPaint, -0.2f));
         return plot;
+    }
+
+    /// <summary>
+    /// The grass around the plot and the trees beyond its fence: enough ground to the horizon that the
+    /// plot never shows the edge of the world, for every level staged here.
+    /// </summary>
+    public static void Grounds(LevelSite site, SceneObject parent, Vector3 c)
+    {
+        LevelKit.Solid(site, "Ground", parent, c + new Vector3(0f, -0.1f, 0f), new Vector3(70f, 0.2f, 60f), ModelColors.Grass);
+        foreach (var (x, z, v) in new[] { (-8f, 5f, 0), (8.5f, 4f, 1), (-9f, -3f, 2), (9f, -4f, 0), (0f, 9f, 1), (-4f, 9.5f, 2), (5f, 9f, 0) })
+        {
+            var tree = site.Create("Tree", parent);
+            tree.Transform.LocalPosition = c + new Vector3(x, 0f, z);
+            TreeModel.Build(tree, v);
+        }
     }
 
     /// <summary>One piece of junk by index (0 tyre, 1 chair, 2 box, 3 boot), standing at <paramref name="at"/>.</summary>
