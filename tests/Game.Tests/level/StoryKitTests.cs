@@ -1,3 +1,4 @@
+using Pawsville.Game.content.data;
 using Pawsville.Engine.UI;
 using Pawsville.Game.content.levels;
 using Pawsville.Game.level;
@@ -40,6 +41,7 @@ public class StoryKitTests
         var selection = level.Owner.Find("CharacterSelection")!;
         Assert.True(selection.ActiveSelf);
         Assert.False(host.Gsh.thirdPersonControl!.ActiveSelf);
+        Assert.Equal(GameTexts.Get("story.choose").English, selection.FindDeep("ChooseButton")!.GetComponentInChildren<Text>()?.Value);
 
         host.Click(selection.FindDeep("NextPuppyButton")!);
         host.Click(selection.FindDeep("NextPuppyButton")!);

@@ -81,16 +81,16 @@ public static partial class StoryKit
     {
         var ui = new GameplayUi(site.Context);
         var canvas = SceneUi.Canvas(site.Context, "SelectionCanvas", SelectionCanvasOrder, parent);
-        var title = ui.Panel("SelectionTitle", canvas, SceneUi.Top, new Vector2(0f, -130f), new Vector2(620f, 100f));
-        var heading = ui.Label("Text", title, "", 44f, SceneUi.Center, Vector2.Zero, new Vector2(580f, 84f), GameplayUi.Orange, bold: true);
+        // Below the task line, which slides in at the top while the choice shows.
+        var title = ui.Panel("SelectionTitle", canvas, SceneUi.Top, new Vector2(0f, -196f), new Vector2(620f, 88f));
+        var heading = ui.Label("Text", title, "", 44f, SceneUi.Center, Vector2.Zero, new Vector2(580f, 76f), GameplayUi.Orange, bold: true);
         Localize(heading.Owner, GameTexts.Get("story.choose_your_puppy"));
         ui.Button("PreviousPuppyButton", canvas, "<", GameplayUi.Blue, SceneUi.Left, new Vector2(130f, 0f), new Vector2(130f, 130f), selection.Previous,
             fontSize: 64f);
         ui.Button("NextPuppyButton", canvas, ">", GameplayUi.Blue, SceneUi.Right, new Vector2(-130f, 0f), new Vector2(130f, 130f), selection.Next,
             fontSize: 64f);
-        var choose = ui.Button("ChooseButton", canvas, "", GameplayUi.Green, SceneUi.Bottom, new Vector2(0f, 70f),
+        ui.Button("ChooseButton", canvas, GameTexts.Get("story.choose"), GameplayUi.Green, SceneUi.Bottom, new Vector2(0f, 70f),
             new Vector2(340f, 110f), selection.dog_sel, fontSize: 46f);
-        Localize(choose, GameTexts.Get("story.choose"));
         return canvas;
     }
 }
