@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Pawsville.Engine.UI;
 using Pawsville.Engine.Core;
 using Pawsville.Engine.Rendering;
@@ -126,10 +127,36 @@ public sealed partial class Gameplay_Script_Handler
         if (text is not null) text.VisibleCharacters = -1;
     }
 
+    private (Vector3 Position, Quaternion Rotation, float FieldOfView)? _sceneViewHome;
+
+    /// <summary>
+    /// Until play begins, the scene's own camera looks from <paramref name="view"/> (the intro's last
+    /// view), so the objective dialog shows over the level's place; then it goes back to the town from above.
+    /// </summary>
+    public void HoldSceneView(SceneObject view)
+    {
+        if (scene_cam is not { IsDestroyed: false } scene) return;
+        var camera = scene.GetComponent<Camera>();
+        _sceneViewHome ??= (scene.Transform.Position, scene.Transform.Rotation, camera?.FieldOfView ?? 0f);
+        scene.Transform.Position = view.Transform.Position;
+        scene.Transform.Rotation = view.Transform.Rotation;
+        if (camera is not null && view.GetComponent<Camera>() is { } shot) camera.FieldOfView = shot.FieldOfView;
+    }
+
+    private void ReleaseSceneView()
+    {
+        if (_sceneViewHome is not { } home || scene_cam is not { IsDestroyed: false } scene) return;
+        _sceneViewHome = null;
+        scene.Transform.Position = home.Position;
+        scene.Transform.Rotation = home.Rotation;
+        if (scene.GetComponent<Camera>() is { } camera) camera.FieldOfView = home.FieldOfView;
+    }
+
     /// <summary>OK button of the objective dialog: play begins now, the gameplay buttons 2 s later.</summary>
     public void Ok_dailoug_pressed()
     {
         Click();
+        ReleaseSceneView();
         objective_dailoug?.SetActive(false);
         Click();
         StartRoutine(ShowButtonsLater(), "Ok_dailoug_pressed");

@@ -57,6 +57,9 @@ public sealed partial class Gameplay_Script_Handler : Component
     /// <summary>The camera object that <see cref="disable_main_cam"/> and <see cref="enable_main_cam"/> switch.</summary>
     public SceneObject? main_cam;
 
+    /// <summary>The scene's own camera, shown while no character or cutscene camera is on (the objective dialog, the end panels).</summary>
+    public SceneObject? scene_cam;
+
     public SceneObject? talk_to_people_button;
     public SceneObject? cutScene_convo_dialogue;
     public SceneObject? normal_convo_dialogue;

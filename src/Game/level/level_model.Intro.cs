@@ -41,6 +41,7 @@ public sealed partial class level_model
 
         gsh = Gameplay_Script_Handler.Live;
         if (!isRCC) gsh?.enable_main_cam();
+        HoldIntroView();
         cutscene.SetActive(false);
         gsh?.skip_button?.SetActive(false);
         set_obj();
@@ -67,10 +68,20 @@ public sealed partial class level_model
         StopAllRoutines();
         var gsh = Gameplay_Script_Handler.Live;
         gsh?.enable_main_cam();
+        HoldIntroView();
         cutscene?.SetActive(false);
         gsh?.blacks?.SetActive(false);
         gsh?.skip_button?.SetActive(false);
         set_obj();
+    }
+
+    /// <summary>
+    /// The scene's own camera takes the intro's last view, so the objective dialog that follows shows
+    /// over the place the intro ended on (a kitchen, a classroom) rather than the town from above.
+    /// </summary>
+    private void HoldIntroView()
+    {
+        if (cutscene is not null) Gameplay_Script_Handler.Live?.HoldSceneView(cutscene);
     }
 
     /// <summary>Hands the objective in the stored language to the controller and puts the character at its start.</summary>

@@ -49,6 +49,7 @@ internal static class SmallGameplay
         var scene = ctx.CreateObject("Main Camera");
         scene.Tag = Camera.MainCameraTag;
         scene.AddComponent<Camera>();
+        gsh.scene_cam = scene;
 
         gsh.totalLevels_Parent_mode1 = Parent(ctx, 1, childrenPerMode, configure);
         gsh.totalLevels_Parent_mode2 = Parent(ctx, 2, childrenPerMode, configure);

@@ -49,6 +49,8 @@ public class level_modelTests
             var c = m.Engine.CreateObject("Cutscene", m.Owner);
             c.SetActive(false);
             m.cutscene = cut.Object = c;
+            c.Transform.Position = new Vector3(3f, 2f, 1f);
+            c.Transform.EulerAngles = new Vector3(20f, 40f, 0f);
             m.isSkip = true;
             m.cutScene_duration = 25f;
         });
@@ -60,6 +62,12 @@ public class level_modelTests
         Assert.False(gsh.skip_button!.ActiveSelf);
         Assert.True(gsh.objective_dailoug!.ActiveSelf);
         Assert.InRange(host.Engine.Time.Time, 36.95, 37.1);
+        // The objective shows over the intro's last view, held by the scene's own camera.
+        Assert.Equal(new Vector3(3f, 2f, 1f), gsh.scene_cam!.Transform.Position);
+        Assert.True(Quaternion.Dot(cut.Object!.Transform.Rotation, gsh.scene_cam.Transform.Rotation) > 0.9999f);
+        // Play begins: the scene's camera goes back to its own view, which the end panels show.
+        gsh.Ok_dailoug_pressed();
+        Assert.Equal(Vector3.Zero, gsh.scene_cam.Transform.Position);
     }
 
     [Fact]

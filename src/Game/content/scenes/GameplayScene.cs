@@ -24,7 +24,7 @@ public static class GameplayScene
         var chosen = table.Mode(mode)?.Level(level);
 
         var gsh = new Gameplay_Script_Handler { storePageUrl = OutboundLinks.Load().StorePage };
-        GameplayWorld.Build(ctx);
+        gsh.scene_cam = GameplayWorld.Build(ctx);
         GameplayLevels.Build(ctx, gsh, table, mode, level);
 
         var ui = new GameplayUi(ctx);
