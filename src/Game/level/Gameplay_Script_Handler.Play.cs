@@ -157,6 +157,9 @@ public sealed partial class Gameplay_Script_Handler
     {
         Click();
         ReleaseSceneView();
+        // Pressed before the typing ended: it stops with the dialog (no typing sound from a closed dialog).
+        StopRoutine("initializeObjective_Text");
+        if (ObjectiveText is { } typed) typed.VisibleCharacters = -1;
         objective_dailoug?.SetActive(false);
         Click();
         StartRoutine(ShowButtonsLater(), "Ok_dailoug_pressed");

@@ -110,15 +110,18 @@ public class Gameplay_Script_HandlerTests
         {
             m.destination = m.Engine.CreateObject("Marker", m.Owner);
             m.destination.SetActive(false);
+            m.lan.english_obj = "Find the red ball near the old oak tree.";
         });
         host.Choose(1, 2);
         host.StartGameplay();
         host.StepUntil(() => host.Gsh.objective_dailoug!.ActiveSelf);
         var gsh = host.Gsh;
+        host.Advance(0.5);
 
-        gsh.Ok_dailoug_pressed();
+        gsh.Ok_dailoug_pressed(); // while the objective is still typing
 
         Assert.False(gsh.objective_dailoug!.ActiveSelf);
+        Assert.True(gsh.ObjectiveText!.AllShown);
         Assert.True(gsh.thirdPersonPlayer!.ActiveSelf);
         Assert.True(gsh.thirdPersonPlayerCam!.ActiveSelf);
         Assert.True(gsh.thirdPersonControl!.ActiveSelf);
@@ -129,6 +132,7 @@ public class Gameplay_Script_HandlerTests
         host.Advance(0.1);
         Assert.True(gsh.gameplay_buttons[0]!.ActiveSelf);
         Assert.True(gsh.MovementPad!.ActiveSelf);
+        Assert.DoesNotContain(host.Log.Lines, l => l.Contains("Cannot play")); // the typing stopped with the dialog
     }
 
     [Fact]
