@@ -83,6 +83,9 @@ internal sealed unsafe class FontSet : IDisposable
 
     private static bool IsCjk(int c) => c is >= 0x2E80 and < 0xA000 or >= 0xF900 and < 0xFB00 or >= 0xFF00 and < 0xFFF0;
 
+    /// <summary>Whether a bold <paramref name="text"/> is drawn with the CJK font, which has one weight only, so the drawer thickens it.</summary>
+    public bool NeedsFauxBold(bool bold, string text) => bold && NeedsCjk(text) && CjkPath is not null;
+
     /// <summary>The font for drawing <paramref name="text"/>: the CJK one when it needs it and there is one.</summary>
     public Font Pick(bool bold, float pixelSize, string text)
     {

@@ -268,8 +268,13 @@ internal sealed unsafe class UiDrawer : IDisposable
                     _ => r.Right - w,
                 };
                 if (count > 0)
-                    Raylib.DrawTextCodepoints(block.Font, codepoints + block.LineFirst[i], count,
-                        new Vector2(MathF.Round(x), MathF.Round(y)), size, spacing, color);
+                {
+                    var at = new Vector2(MathF.Round(x), MathF.Round(y));
+                    Raylib.DrawTextCodepoints(block.Font, codepoints + block.LineFirst[i], count, at, size, spacing, color);
+                    // A font with one weight drawn a second time a little to the right reads as bold.
+                    if (block.FauxBold)
+                        Raylib.DrawTextCodepoints(block.Font, codepoints + block.LineFirst[i], count, at + new Vector2(MathF.Max(1f, MathF.Round(size / 28f)), 0f), size, spacing, color);
+                }
                 y += lineHeight;
             }
         }
@@ -291,6 +296,9 @@ internal sealed unsafe class UiDrawer : IDisposable
     /// </summary>
     internal sealed class TextBlock(float[] widths, float size, Font font, int[] codepoints, int[] ends, int[] lineFirst, int[] lineStarts)
     {
+        /// <summary>Bold asked of a font that has no bold face: the lines are drawn twice, a pixel or two apart.</summary>
+        public bool FauxBold { get; init; }
+
         public float[] Widths { get; } = widths;
         public float Size { get; } = size;
         public Font Font { get; } = font;
@@ -313,7 +321,7 @@ internal sealed unsafe class UiDrawer : IDisposable
         }
 
         /// <summary>The lay-out of lines already broken out of their text: each line's codepoints and where they end in the text.</summary>
-        public static TextBlock From(List<string> lines, List<int> starts, float[] widths, float size, Font font)
+        public static TextBlock From(List<string> lines, List<int> starts, float[] widths, float size, Font font, bool fauxBold = false)
         {
             int units = 0;
             foreach (var l in lines) units += l.Length;
@@ -335,7 +343,7 @@ internal sealed unsafe class UiDrawer : IDisposable
                 }
             }
             lineFirst[lines.Count] = n;
-            return new TextBlock(widths, size, font, codepoints, ends, lineFirst, starts.ToArray());
+            return new TextBlock(widths, size, font, codepoints, ends, lineFirst, starts.ToArray()) { FauxBold = fauxBold };
         }
     }
 
@@ -381,7 +389,7 @@ internal sealed unsafe class UiDrawer : IDisposable
         }
         var widths = new float[_lines.Count];
         for (int i = 0; i < widths.Length; i++) widths[i] = Measure(_lines[i]) / fontSize;
-        return TextBlock.From(_lines, _starts, widths, size / fontSize, font);
+        return TextBlock.From(_lines, _starts, widths, size / fontSize, font, _fonts.NeedsFauxBold(key.Bold, key.Text));
     }
 
     private static Rectangle ToRect(RectangleF r) => new(r.X, r.Y, r.Width, r.Height);
