@@ -1,5 +1,6 @@
 using System.Collections;
 using Pawsville.Engine.Core;
+using Pawsville.Engine.Routines;
 using Pawsville.Engine.UI;
 
 namespace Pawsville.Game.level;
@@ -94,17 +95,7 @@ public sealed class DialogueManager : Component
     private IEnumerator TypeSentence(string sentence)
     {
         IsTyping = true;
-        if (dialogueText is not null)
-        {
-            dialogueText.Value = sentence;
-            dialogueText.VisibleCharacters = 0;
-        }
-        for (int shown = 1; shown <= (dialogueText?.Value.Length ?? sentence.Length); shown++)
-        {
-            if (dialogueText is not null) dialogueText.VisibleCharacters = shown;
-            yield return null;
-        }
-        if (dialogueText is not null) dialogueText.VisibleCharacters = -1;
+        yield return TextTyping.Reveal(dialogueText, sentence, Wait.NextFrame);
         IsTyping = false;
     }
 

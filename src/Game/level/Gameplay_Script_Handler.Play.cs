@@ -111,20 +111,7 @@ public sealed partial class Gameplay_Script_Handler
     /// </summary>
     private IEnumerator TypeObjective(string objective)
     {
-        var text = ObjectiveText;
-        if (text is not null)
-        {
-            text.Value = objective;
-            text.VisibleCharacters = 0;
-        }
-        var wait = Wait.Seconds(TypingSecondsPerCharacter);
-        for (int shown = 1; shown <= (text?.Value.Length ?? objective.Length); shown++)
-        {
-            PlayTypingSound();
-            if (text is not null) text.VisibleCharacters = shown;
-            yield return wait;
-        }
-        if (text is not null) text.VisibleCharacters = -1;
+        yield return TextTyping.Reveal(ObjectiveText, objective, Wait.Seconds(TypingSecondsPerCharacter), _ => PlayTypingSound());
     }
 
     private (Vector3 Position, Quaternion Rotation, float FieldOfView)? _sceneViewHome;

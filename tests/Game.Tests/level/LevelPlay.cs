@@ -1,4 +1,6 @@
+using System.Numerics;
 using Pawsville.Engine.Input;
+using Pawsville.Game.level;
 
 namespace Pawsville.Game.Tests.level;
 
@@ -16,6 +18,13 @@ internal static class LevelPlay
         host.Click(gsh.objective_dailoug!.Find("Panel/OkButton")!);
         host.StepUntil(() => gsh.gameplay_buttons[0]!.ActiveSelf, 3);
         return host;
+    }
+
+    /// <summary>Puts the puppy at a place and lets the physics see it there.</summary>
+    public static void Visit(GameplayHost host, Vector3 place)
+    {
+        level_model.Live!.character!.Transform.Position = place;
+        host.Advance(0.3);
     }
 
     public static void Hold(GameplayHost host, Key key, double seconds)

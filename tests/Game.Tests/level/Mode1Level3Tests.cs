@@ -7,13 +7,6 @@ namespace Pawsville.Game.Tests.level;
 
 public class Mode1Level3Tests
 {
-    /// <summary>Puts the puppy at a place and lets the physics see it there.</summary>
-    private static void Visit(GameplayHost host, Vector3 place)
-    {
-        level_model.Live!.character!.Transform.Position = place;
-        host.Advance(0.3);
-    }
-
     private static GameplayHost AtTheFrontDoorWithTheKey(out SceneObject canvas)
     {
         var host = LevelPlay.Start(1, 3);
@@ -21,18 +14,18 @@ public class Mode1Level3Tests
         canvas = level.Owner.Find("LevelCanvas")!;
         foreach (var place in Mode1Level3.SniffPlaces)
         {
-            Visit(host, place);
-            Visit(host, Mode1Level3.Spawn);
+            LevelPlay.Visit(host, place);
+            LevelPlay.Visit(host, Mode1Level3.Spawn);
         }
         host.Advance(1);
-        Visit(host, Mode1Level3.ShedDoorSpot);
+        LevelPlay.Visit(host, Mode1Level3.ShedDoorSpot);
         host.Click(canvas.Find("EnterShedButton")!);
         host.Advance(2.5);
-        Visit(host, Mode1Level3.KeySpot);
+        LevelPlay.Visit(host, Mode1Level3.KeySpot);
         host.Advance(1);
-        Visit(host, Mode1Level3.ShedExitSpot);
+        LevelPlay.Visit(host, Mode1Level3.ShedExitSpot);
         host.Advance(2.5);
-        Visit(host, Mode1Level3.FrontDoorSpot);
+        LevelPlay.Visit(host, Mode1Level3.FrontDoorSpot);
         host.Advance(1);
         return host;
     }
@@ -46,14 +39,14 @@ public class Mode1Level3Tests
         var canvas = level.Owner.Find("LevelCanvas")!;
         var shedDoor = level.Owner.Find("Trigger_ShedDoor")!;
 
-        Visit(host, Mode1Level3.SniffPlaces[0]);
-        Visit(host, Mode1Level3.SniffPlaces[1]);
+        LevelPlay.Visit(host, Mode1Level3.SniffPlaces[0]);
+        LevelPlay.Visit(host, Mode1Level3.SniffPlaces[1]);
         Assert.False(shedDoor.ActiveSelf);
-        Visit(host, Mode1Level3.SniffPlaces[2]);
+        LevelPlay.Visit(host, Mode1Level3.SniffPlaces[2]);
         Assert.True(shedDoor.ActiveSelf);
         Assert.Equal(Mode1Level3.TryTheShed.English, gsh.TaskText!.Value);
 
-        Visit(host, Mode1Level3.ShedDoorSpot);
+        LevelPlay.Visit(host, Mode1Level3.ShedDoorSpot);
         var enter = canvas.Find("EnterShedButton")!;
         Assert.True(enter.ActiveSelf);
         host.Click(enter);
@@ -65,11 +58,11 @@ public class Mode1Level3Tests
         Assert.Equal(1, level.door_track);
         Assert.Equal(Mode1Level3.FindTheKey.English, gsh.TaskText.Value);
 
-        Visit(host, Mode1Level3.KeySpot);
+        LevelPlay.Visit(host, Mode1Level3.KeySpot);
         host.Advance(1);
         Assert.False(level.Owner.Find("Story/Key")!.ActiveSelf);
         Assert.Equal(Mode1Level3.GoBackOut.English, gsh.TaskText.Value);
-        Visit(host, Mode1Level3.ShedExitSpot);
+        LevelPlay.Visit(host, Mode1Level3.ShedExitSpot);
         Assert.True(gsh.fade_in_out.ActiveSelf);
         host.Advance(2.5);
         Assert.Equal(2, level.door_track);

@@ -7,13 +7,6 @@ namespace Pawsville.Game.Tests.level;
 
 public class Mode1Level7Tests
 {
-    /// <summary>Puts the puppy at a place and lets the physics see it there.</summary>
-    private static void Visit(GameplayHost host, Vector3 place)
-    {
-        level_model.Live!.character!.Transform.Position = place;
-        host.Advance(0.3);
-    }
-
     [Fact]
     public void The_task_line_follows_the_shopping_and_each_shop_has_the_screen_to_itself()
     {
@@ -22,11 +15,11 @@ public class Mode1Level7Tests
         var level = level_model.Live!;
         var canvas = level.Owner.Find("LevelCanvas")!;
 
-        Visit(host, Mode1Level7.BudgetSpot);
+        LevelPlay.Visit(host, Mode1Level7.BudgetSpot);
         host.Advance(2);
         Assert.Equal(Mode1Level7.OpenTheTablet.English, gsh.TaskText!.Value);
 
-        Visit(host, Mode1Level7.TabletSpot);
+        LevelPlay.Visit(host, Mode1Level7.TabletSpot);
         host.Advance(1);
         var shop = canvas.Find("Pet_Shop_Online")!;
         Assert.True(shop.ActiveInHierarchy);

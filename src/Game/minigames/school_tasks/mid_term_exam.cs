@@ -57,18 +57,7 @@ public sealed class mid_term_exam : Component
     {
         _answerOpen = false;
         SetButtons(false);
-        if (question is not null)
-        {
-            question.Value = sentence;
-            question.VisibleCharacters = 0;
-        }
-        var wait = Wait.Seconds(LetterSeconds);
-        for (int shown = 1; shown <= (question?.Value.Length ?? sentence.Length); shown++)
-        {
-            if (question is not null) question.VisibleCharacters = shown;
-            yield return wait;
-        }
-        if (question is not null) question.VisibleCharacters = -1;
+        yield return TextTyping.Reveal(question, sentence, Wait.Seconds(LetterSeconds));
         SetButtons(true);
         _answerOpen = true;
         switch (count)

@@ -43,17 +43,7 @@ public sealed class poem_string : Component
         foreach (var line in text)
         {
             sentence = line;
-            if (poem_text is not null)
-            {
-                poem_text.Value = line;
-                poem_text.VisibleCharacters = 0;
-            }
-            for (int shown = 1; shown <= (poem_text?.Value.Length ?? line.Length); shown++)
-            {
-                if (poem_text is not null) poem_text.VisibleCharacters = shown;
-                yield return letterWait;
-            }
-            if (poem_text is not null) poem_text.VisibleCharacters = -1;
+            yield return TextTyping.Reveal(poem_text, line, letterWait);
             yield return lineWait;
         }
         IsDone = true;

@@ -35,24 +35,10 @@ public sealed class string_type : Component
 
     public IEnumerator TypeSentence(string sentence)
     {
-        var label = GetComponent<Text>();
-        if (label is not null)
+        yield return TextTyping.Reveal(GetComponent<Text>(), sentence, Wait.Seconds(wait), letter =>
         {
-            label.Value = sentence;
-            label.VisibleCharacters = 0;
-        }
-        var pause = Wait.Seconds(wait);
-        for (int shown = 1; shown <= (label?.Value.Length ?? sentence.Length); shown++)
-        {
-            char letter = label is not null ? label.Value[shown - 1] : sentence[shown - 1];
-            if (label is not null) label.VisibleCharacters = shown;
-            if (letter is >= 'a' and <= 'z' && audio_source is not null)
-            {
-                audio_source.Play();
-            }
-            yield return pause;
-        }
-        if (label is not null) label.VisibleCharacters = -1;
+            if (letter is >= 'a' and <= 'z') audio_source?.Play();
+        });
         // The typing clip is a long burst of keys: it stops with the text, not a second after it.
         audio_source?.Stop();
         IsDone = true;
